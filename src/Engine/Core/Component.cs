@@ -1,0 +1,53 @@
+using Engine.Core.Internal;
+
+namespace Engine;
+
+/// <summary>
+/// Base of everything attached to a <see cref="SceneObject"/>. Callback order, for one component:
+/// OnCreate (once, at the first activation of its object), OnEnable, OnFirstFrame (once, before its first
+/// OnFrame), then each frame OnPhysicsStep (per fixed step), OnFrame, OnAfterFrame; OnDisable when its object
+/// is deactivated or it is disabled; OnDestroy once, at the end of the frame it was destroyed in.
+/// Only the callbacks a class overrides are scheduled.
+/// </summary>
+public abstract class Component
+{
+    internal ComponentState State;
+    internal int ListMembership;
+    internal int Sequence;
+    internal ComponentCallbacks Callbacks;
+    internal int Order;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
+    public World World => SceneObject.World ?? throw new InvalidOperationException($"'{SceneObject.Name}' is not in a loaded scene.");
+    public Time Time => World.Time;
+
+    /// <summary>True once the component has been destroyed (or its object was).</summary>
+    public bool IsDestroyed => State.HasFlag(ComponentState.Destroyed);
+
+    /// <summary>Behaviours answer their enabled flag; plain components are enabled while they exist.</summary>
+    public virtual bool IsActiveAndEnabled => !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnFirstFrame() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnAfterFrame() { }
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
+    public static void Destroy(Component? component) => component?.SceneObject.World?.Destroyer.Schedule(component);
+    public static void Destroy(SceneObject? sceneObject) => sceneObject?.Destroy();
+
+    public override string ToString() => $"{GetType().Name} on '{SceneObject?.Name}'";
+}

@@ -1,0 +1,56 @@
+namespace Engine.Core.Internal;
+
+/// <summary>
+/// Components that take one per-frame callback, kept sorted by execution order. Additions wait until the
+/// next pass begins and removals are compacted then, so the list may change freely while it is iterated.
+/// </summary>
+internal sealed class CallbackList(int membershipBit)
+{
+    private readonly List<Component> _items = new();
+    private readonly List<Component> _pending = new();
+    private bool _needsCompaction;
+
+    public int Count => _items.Count;
+    public Component this[int index] => _items[index];
+
+    public void Add(Component component)
+    {
+        if ((component.ListMembership & membershipBit) != 0) return;
+        component.ListMembership |= membershipBit;
+        _pending.Add(component);
+    }
+
+    public void MarkRemoved() => _needsCompaction = true;
+
+    /// <summary>Applies the changes since the last pass; call before iterating.</summary>
+    public void BeginPass()
+    {
+        if (_needsCompaction)
+        {
+            _needsCompaction = false;
+            _items.RemoveAll(Drop);
+            _pending.RemoveAll(Drop);
+        }
+        if (_pending.Count == 0) return;
+        foreach (var component in _pending) Insert(component);
+        _pending.Clear();
+    }
+
+    private bool Drop(Component component)
+    {
+        if (component.State.HasFlag(ComponentState.Enabled) && !component.IsDestroyed) return false;
+        component.ListMembership &= ~membershipBit;
+        return true;
+    }
+
+    private void Insert(Component component)
+    {
+        int lo = 0, hi = _items.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (_items[mid].Order <= component.Order) lo = mid + 1; else hi = mid;
+        }
+        _items.Insert(lo, component);
+    }
+}

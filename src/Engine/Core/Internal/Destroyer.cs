@@ -1,0 +1,71 @@
+namespace Engine.Core.Internal;
+
+/// <summary>Collects destruction requests and carries them out at the end of the frame.</summary>
+internal sealed class Destroyer
+{
+    private List<SceneObject> _objects = new();
+    private List<Component> _components = new();
+    private List<SceneObject> _objectBatch = new();
+    private List<Component> _componentBatch = new();
+
+    public void Schedule(SceneObject sceneObject)
+    {
+        if (sceneObject.DestroyPending || sceneObject.IsDestroyed) return;
+        sceneObject.DestroyPending = true;
+        _objects.Add(sceneObject);
+    }
+
+    public void Schedule(Component component)
+    {
+        if (component is Transform) { Schedule(component.SceneObject); return; }
+        if (component.State.HasFlag(ComponentState.DestroyPending) || component.IsDestroyed) return;
+        component.State |= ComponentState.DestroyPending;
+        _components.Add(component);
+    }
+
+    /// <summary>Runs until nothing is pending, so objects destroyed by OnDestroy callbacks go too.</summary>
+    public void Flush()
+    {
+        while (_objects.Count > 0 || _components.Count > 0)
+        {
+            (_componentBatch, _components) = (_components, _componentBatch);
+            foreach (var component in _componentBatch) DestroyNow(component);
+            _componentBatch.Clear();
+            (_objectBatch, _objects) = (_objects, _objectBatch);
+            foreach (var sceneObject in _objectBatch) DestroyNow(sceneObject);
+            _objectBatch.Clear();
+        }
+    }
+
+    public static void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed) return;
+        var owner = component.SceneObject;
+        var lifecycle = owner.Lifecycle;
+        if (lifecycle != null) lifecycle.Destroy(component);
+        else component.State |= ComponentState.Destroyed;
+        owner.ComponentList.Remove(component);
+    }
+
+    public static void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed) return;
+        var lifecycle = sceneObject.Lifecycle;
+        DestroyTree(sceneObject, lifecycle);
+        sceneObject.Transform.Detach();
+    }
+
+    private static void DestroyTree(SceneObject sceneObject, Lifecycle? lifecycle)
+    {
+        var components = sceneObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (lifecycle != null) lifecycle.Destroy(components[i]);
+            else components[i].State |= ComponentState.Destroyed;
+        }
+        var children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject, lifecycle);
+        sceneObject.IsDestroyed = true;
+        sceneObject.DestroyPending = false;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Engine.Core.Internal;
+
+/// <summary>
+/// Delivers creation, enable/disable and the per-frame callbacks of one world's components. Every callback
+/// runs through <see cref="Invoke"/>, so an exception in one component is logged and the others go on.
+/// </summary>
+internal sealed class Lifecycle(World world)
+{
+    private readonly CallbackList _frame = new(1);
+    private readonly CallbackList _physicsStep = new(2);
+    private readonly CallbackList _afterFrame = new(4);
+    private List<Component> _firstFramePending = new();
+    private List<Component> _firstFrameBatch = new();
+    private int _sequence;
+
+    /// <summary>A component was added to an object that is active in the hierarchy.</summary>
+    public void Arrive(Component component)
+    {
+        Create(component);
+        if (component.IsActiveAndEnabled) Enable(component);
+    }
+
+    public void HierarchyActiveChanged(SceneObject root, bool active)
+    {
+        if (active) ActivateTree(root);
+        else DeactivateTree(root);
+    }
+
+    public void EnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.State.HasFlag(ComponentState.Created) || behaviour.IsDestroyed) return;
+        if (behaviour.IsActiveAndEnabled) Enable(behaviour);
+        else Disable(behaviour);
+    }
+
+    private void ActivateTree(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed) return;
+        var components = sceneObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            Create(component);
+            if (component.IsActiveAndEnabled) Enable(component);
+        }
+        var children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ActivateTree(children[i].SceneObject);
+    }
+
+    private void DeactivateTree(SceneObject sceneObject)
+    {
+        var components = sceneObject.ComponentList;
+        for (int i = 0; i < components.Count; i++) Disable(components[i]);
+        var children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].SceneObject);
+    }
+
+    private void Create(Component component)
+    {
+        if (component.State.HasFlag(ComponentState.Created)) return;
+        component.State |= ComponentState.Created;
+        Invoke(component, static c => c.OnCreate());
+    }
+
+    private void Enable(Component component)
+    {
+        if (component.State.HasFlag(ComponentState.Enabled)) return;
+        component.State |= ComponentState.Enabled;
+        component.Sequence = ++_sequence;
+        var callbacks = component.Callbacks;
+        if (callbacks.HasFlag(ComponentCallbacks.Frame)) _frame.Add(component);
+        if (callbacks.HasFlag(ComponentCallbacks.PhysicsStep)) _physicsStep.Add(component);
+        if (callbacks.HasFlag(ComponentCallbacks.AfterFrame)) _afterFrame.Add(component);
+        if (callbacks != ComponentCallbacks.None && !component.State.HasFlag(ComponentState.Started)) _firstFramePending.Add(component);
+        Invoke(component, static c => c.OnEnable());
+    }
+
+    internal void Disable(Component component)
+    {
+        if (!component.State.HasFlag(ComponentState.Enabled)) return;
+        component.State &= ~ComponentState.Enabled;
+        if (component.ListMembership != 0)
+        {
+            _frame.MarkRemoved();
+            _physicsStep.MarkRemoved();
+            _afterFrame.MarkRemoved();
+        }
+        Invoke(component, static c => c.OnDisable());
+    }
+
+    /// <summary>Disables (if needed) and destroys one component; the caller detaches it.</summary>
+    internal void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        Disable(component);
+        bool created = component.State.HasFlag(ComponentState.Created);
+        component.State |= ComponentState.Destroyed;
+        if (created) Invoke(component, static c => c.OnDestroy());
+    }
+
+    /// <summary>First-frame callbacks of the components that became ready since the last frame, in execution order.</summary>
+    public void RunFirstFrames()
+    {
+        if (_firstFramePending.Count == 0) return;
+        (_firstFrameBatch, _firstFramePending) = (_firstFramePending, _firstFrameBatch);
+        _firstFrameBatch.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var component in _firstFrameBatch)
+        {
+            if (component.State.HasFlag(ComponentState.Started) || !component.State.HasFlag(ComponentState.Enabled) || component.IsDestroyed) continue;
+            component.State |= ComponentState.Started;
+            Invoke(component, static c => c.OnFirstFrame());
+        }
+        _firstFrameBatch.Clear();
+    }
+
+    public void RunPhysicsStep() => Run(_physicsStep, static c => c.OnPhysicsStep());
+    public void RunFrame() => Run(_frame, static c => c.OnFrame());
+    public void RunAfterFrame() => Run(_afterFrame, static c => c.OnAfterFrame());
+
+    private void Run(CallbackList list, Action<Component> callback)
+    {
+        list.BeginPass();
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component.State.HasFlag(ComponentState.Started) && component.State.HasFlag(ComponentState.Enabled) && !component.IsDestroyed)
+                Invoke(component, callback);
+        }
+    }
+
+    public void Invoke<TState>(Component component, TState state, Action<Component, TState> callback)
+    {
+        try
+        {
+            callback(component, state);
+        }
+        catch (Exception exception)
+        {
+            world.Log.Exception(exception, component.ToString());
+        }
+    }
+
+    public void Invoke(Component component, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception exception)
+        {
+            world.Log.Exception(exception, component.ToString());
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using Engine.Core.Internal;
+
+namespace Engine;
+
+/// <summary>
+/// A node of a scene: a name, a layer, an active flag, a <see cref="Transform"/> and components.
+/// Created without a parent it becomes a root of the current world's active scene; created with
+/// <see cref="CreateTemplate"/> it belongs to no scene and never runs, so it can serve as an object template.
+/// </summary>
+public sealed class SceneObject
+{
+    internal readonly List<Component> ComponentList = new();
+    private Scene? _rootScene;
+    private bool _activeSelf = true;
+    private int _layer;
+
+    public string Name { get; set; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => ComponentList;
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+
+    public SceneObject(string name = "SceneObject", Transform? parent = null, bool rectTransform = false)
+        : this(name, rectTransform)
+    {
+        if (parent != null) Transform.SetParent(parent, worldPositionStays: false);
+        else World.Current?.Scenes.ActiveScene.AddRoot(this);
+    }
+
+    private SceneObject(string name, bool rectTransform)
+    {
+        Name = name;
+        Transform = rectTransform ? new RectTransform() : new Transform();
+        Transform.SceneObject = this;
+        ComponentList.Add(Transform);
+        Transform.State = ComponentState.Created;
+    }
+
+    /// <summary>An object outside every scene: it never runs, and is copied into scenes by <see cref="Instantiate"/>.</summary>
+    public static SceneObject CreateTemplate(string name, bool rectTransform = false) => new(name, rectTransform);
+
+    /// <summary>The scene of this object's root, or none for a template.</summary>
+    public Scene? Scene
+    {
+        get
+        {
+            var root = Transform.Root.SceneObject;
+            return root._rootScene;
+        }
+    }
+
+    internal Scene? RootScene { get => _rootScene; set => _rootScene = value; }
+
+    public World? World => Scene?.World;
+    internal Lifecycle? Lifecycle => World?.Lifecycle;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is between 0 and 31.");
+            _layer = value;
+        }
+    }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var o = t.SceneObject;
+                if (!o._activeSelf || o.IsDestroyed) return false;
+                if (t.Parent == null) return o._rootScene is { IsLoaded: true };
+            }
+            return false;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        bool was = ActiveInHierarchy;
+        _activeSelf = active;
+        bool now = ActiveInHierarchy;
+        if (was != now) Lifecycle?.HierarchyActiveChanged(this, now);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.FullName} is not a concrete component class.", nameof(type));
+        return Attach((Component)Activator.CreateInstance(type)!);
+    }
+
+    internal Component Attach(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed '{Name}'.");
+        if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        (component.Callbacks, component.Order) = CallbackScan.Of(component.GetType());
+        component.SceneObject = this;
+        ComponentList.Add(component);
+        if (ActiveInHierarchy) Lifecycle?.Arrive(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in ComponentList)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in ComponentList)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+    }
+
+    /// <summary>First match on this object or its descendants: a parent before its children, children in sibling order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return results;
+        GetComponents(results);
+        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GetComponentsInChildren(new List<T>(), includeInactive);
+
+    /// <summary>First match on this object or its ancestors, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            var found = o.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys this object and its descendants at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || DestroyPending) return;
+        var world = World;
+        if (world == null) DestroyImmediate();
+        else world.Destroyer.Schedule(this);
+    }
+
+    /// <summary>Destroys at once; for the engine's own use where waiting for the frame's end is not possible.</summary>
+    public void DestroyImmediate()
+    {
+        if (IsDestroyed) return;
+        Destroyer.DestroyNow(this);
+    }
+
+    /// <summary>Copies a template (or any object) with its whole tree; see <see cref="ObjectCloner"/>.</summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool keepLocalPlacement = true) =>
+        ObjectCloner.Clone(original, parent, keepLocalPlacement);
+
+    public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component
+    {
+        ObjectCloner.Clone(original.SceneObject, parent, keepLocalPlacement, out var copies);
+        return (T)copies[original];
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Placement of a scene object relative to its parent. Left-handed, Y up, +Z forward, angles in degrees.
+/// World values are cached and recomputed after a change; <see cref="Version"/> grows with every change of
+/// this transform or an ancestor, so renderers and physics can sync cheaply.
+/// </summary>
+public class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private bool _dirty = true;
+    private static long s_versionCounter;
+
+    /// <summary>Changes whenever this transform's world placement may have changed.</summary>
+    public long Version { get; private set; }
+
+    public Transform? Parent => _parent;
+    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent != null) t = t._parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkChanged(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkChanged(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkChanged(); } }
+    public Vector3 LocalEulerAngles { get => Euler.FromQuaternion(_localRotation); set => LocalRotation = Euler.ToQuaternion(value); }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return _localToWorld.Translation; }
+        set => LocalPosition = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return _worldRotation; }
+        set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles { get => Euler.FromQuaternion(Rotation); set => Rotation = Euler.ToQuaternion(value); }
+
+    /// <summary>World scale, ignoring the skew that rotated, non-uniformly scaled parents cause.</summary>
+    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+
+    public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = LookRotation(value, Vector3.UnitY); }
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Row-vector matrix (v * M): local space to world space.</summary>
+    public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return _localToWorld; } }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+
+    public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
+
+    public void LookAt(Vector3 worldTarget, Vector3 worldUp)
+    {
+        var direction = worldTarget - Position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = LookRotation(direction, worldUp);
+    }
+
+    /// <summary>The rotation whose forward is <paramref name="forward"/> and whose up is as near <paramref name="up"/> as it can be.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        var z = Vector3.Normalize(forward);
+        var x = Vector3.Cross(up, z);
+        if (x.LengthSquared() < 1e-12f) x = Vector3.Cross(Math.Abs(z.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, z);
+        x = Vector3.Normalize(x);
+        var y = Vector3.Cross(z, x);
+        var basis = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent) return;
+        for (var t = parent; t != null; t = t._parent)
+            if (t == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+
+        Vector3 position = default, scale = default;
+        Quaternion rotation = default;
+        if (worldPositionStays) { position = Position; rotation = Rotation; scale = LossyScale; }
+
+        bool wasActive = SceneObject.ActiveInHierarchy;
+        var oldScene = SceneObject.Scene;
+        Detach();
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            _parent = parent;
+        }
+        else (oldScene ?? World.Current?.Scenes.ActiveScene)?.AddRoot(SceneObject);
+
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = _parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+        }
+        MarkChanged();
+
+        bool isActive = SceneObject.ActiveInHierarchy;
+        if (wasActive != isActive) (SceneObject.World ?? oldScene?.World)?.Lifecycle.HierarchyActiveChanged(SceneObject, isActive);
+    }
+
+    /// <summary>Takes this transform out of its parent's children or its scene's roots.</summary>
+    internal void Detach()
+    {
+        if (_parent != null)
+        {
+            _parent._children.Remove(this);
+            _parent = null;
+        }
+        else SceneObject.RootScene?.RemoveRoot(SceneObject);
+    }
+
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? SceneObject.RootScene?.RootIndexOf(SceneObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent == null) { SceneObject.RootScene?.MoveRoot(SceneObject, index); return; }
+        var siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t != null; t = t._parent)
+            if (t == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current._children)
+                if (child.Name == part) { next = child; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    internal void MarkChanged()
+    {
+        _dirty = true;
+        Version = Interlocked.Increment(ref s_versionCounter);
+        foreach (var child in _children) child.MarkChanged();
+        OnPlacementChanged();
+    }
+
+    /// <summary>Hook for subclasses whose derived data depends on placement.</summary>
+    protected virtual void OnPlacementChanged() { }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * _parent.LocalToWorldMatrix;
+            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+        }
+        _dirty = false;
+    }
+
+    private static float SafeDivide(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
+}

@@ -1,0 +1,157 @@
+using Engine.Audio;
+using Engine.Core.Internal;
+using Engine.Physics;
+using Engine.Routines;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// One running game: its scenes, clocks, systems and platform services, and the frame that drives them.
+/// Hosts create one world and call <see cref="Frame"/> in a loop. The world of the thread's most recent
+/// frame is <see cref="Current"/>, where objects created without a parent go.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? s_current;
+    private const int MaxPhysicsStepsPerFrame = 8;
+    private double _physicsAccumulator;
+    private readonly List<Scene> _sceneScratch = new();
+
+    public static World? Current { get => s_current; set => s_current = value; }
+
+    public Time Time { get; } = new();
+    public Log Log { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public Input Input { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public RenderSettings RenderSettings { get; } = new();
+    public Preferences Preferences { get; }
+    public Resources Resources { get; }
+    public Application Application { get; }
+    public Screen Screen { get; } = new();
+    public Haptics Haptics { get; } = new();
+
+    internal Lifecycle Lifecycle { get; }
+    internal Destroyer Destroyer { get; } = new();
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log.Console = options.LogConsole;
+        if (options.WallClock != null) Time.WallClock = options.WallClock;
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Input = new Input(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Preferences = new Preferences(options.DataPath, Log);
+        Resources = new Resources(Log);
+        Application = new Application(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), options.ProductName)) { ProductName = options.ProductName };
+        Current = this;
+    }
+
+    /// <summary>One frame, phase by phase. The desktop host passes its drawing as <paramref name="render"/>.</summary>
+    public void Frame(float deltaTime, Action? render = null)
+    {
+        Current = this;
+        Time.BeginFrame(deltaTime);
+        Lifecycle.RunFirstFrames();
+        RunPhysicsSteps();
+        Input.Sample();
+        Ui.RouteInput();
+        Lifecycle.RunFrame();
+        Routines.Step();
+        Scenes.AdvanceOperations();
+        Tweens.Update();
+        Lifecycle.RunAfterFrame();
+        render?.Invoke();
+        EndFrame();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        _physicsAccumulator += Time.ScaledFrameDelta;
+        int steps = 0;
+        while (_physicsAccumulator >= Time.FixedStep - 1e-6)
+        {
+            _physicsAccumulator -= Time.FixedStep;
+            if (++steps > MaxPhysicsStepsPerFrame) { _physicsAccumulator = 0; break; }
+            Time.InFixedStep = true;
+            Lifecycle.RunPhysicsStep();
+            Physics.Step(Time.FixedStep);
+            Time.FixedTime += Time.FixedStep;
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void EndFrame()
+    {
+        Destroyer.Flush();
+        Preferences.SaveIfChanged();
+    }
+
+    /// <summary>The first active, enabled component of a type in the loaded scenes. A search: never per frame.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        _sceneScratch.Clear();
+        Scenes.ForEachLoaded(_sceneScratch);
+        foreach (var scene in _sceneScratch)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindIn<T>(root);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    /// <summary>Every active, enabled component of a type in the loaded scenes, in hierarchy order.</summary>
+    public List<T> FindAll<T>(List<T>? results = null) where T : class
+    {
+        results ??= new List<T>();
+        _sceneScratch.Clear();
+        Scenes.ForEachLoaded(_sceneScratch);
+        var scratch = new List<T>();
+        foreach (var scene in _sceneScratch)
+            foreach (var root in scene.RootObjects)
+            {
+                scratch.Clear();
+                root.GetComponentsInChildren(scratch);
+                foreach (var item in scratch)
+                    if (item is Component { IsActiveAndEnabled: true }) results.Add(item);
+            }
+        return results;
+    }
+
+    private static T? FindIn<T>(SceneObject sceneObject) where T : class
+    {
+        if (!sceneObject.ActiveSelf) return null;
+        foreach (var component in sceneObject.ComponentList)
+            if (component is T match && component.IsActiveAndEnabled) return match;
+        foreach (var child in sceneObject.Transform.Children)
+        {
+            var found = FindIn<T>(child.SceneObject);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void ForEachLiveComponent(Action<Component> callback)
+    {
+        _sceneScratch.Clear();
+        Scenes.ForEachLoaded(_sceneScratch);
+        var all = new List<Component>();
+        foreach (var scene in _sceneScratch)
+            foreach (var root in scene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var component in all)
+            if (!component.IsDestroyed && component.State.HasFlag(ComponentState.Created)) Lifecycle.Invoke(component, callback);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+public sealed class WorldOptions
+{
+    /// <summary>Folder for preferences and saves; none keeps them in memory only.</summary>
+    public string? DataPath { get; init; }
+    public string ProductName { get; init; } = "Game";
+    public IWallClock? WallClock { get; init; }
+    /// <summary>Where log lines are printed; none prints nothing.</summary>
+    public TextWriter? LogConsole { get; init; }
+}

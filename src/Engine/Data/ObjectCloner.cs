@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// Copies object trees. Each component of the copy is a new instance of the same class with the same field
+/// values; references to objects or components inside the copied tree point to their copies, references
+/// outside stay. Lists, arrays and [Serializable] records are copied; assets, delegates-free shared objects
+/// (meshes, clips, data assets) are shared.
+/// </summary>
+public static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement) =>
+        Clone(original, parent, keepLocalPlacement, out _);
+
+    /// <summary>As <see cref="Clone(SceneObject, Transform?, bool)"/>, also giving the map from originals to copies.</summary>
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement, out IReadOnlyDictionary<object, object> copies)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyStructure(original, map);
+        foreach (var (from, to) in map)
+            if (from is Component component && from is not Transform) CopyFields(component, (Component)to, map);
+
+        var source = original.Transform;
+        var target = copy.Transform;
+        target.LocalPosition = keepLocalPlacement ? source.LocalPosition : source.Position;
+        target.LocalRotation = keepLocalPlacement ? source.LocalRotation : source.Rotation;
+        target.LocalScale = source.LocalScale;
+        CopyFields(source, target, map);
+        if (parent != null) target.SetParent(parent, worldPositionStays: !keepLocalPlacement);
+        else target.SetParent(null, worldPositionStays: false);
+        copies = map;
+        return copy;
+    }
+
+    /// <summary>Gives an object fresh copies of its lists, arrays and records, so changing them leaves the original alone.</summary>
+    public static void DeepCopyContainers(object target)
+    {
+        var noMap = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        foreach (var field in FieldsOf(target.GetType()))
+            field.SetValue(target, CopyValue(field.GetValue(target), noMap));
+    }
+
+    private static SceneObject CopyStructure(SceneObject original, Dictionary<object, object> map)
+    {
+        var copy = SceneObject.CreateTemplate(original.Name, original.Transform is RectTransform);
+        copy.Layer = original.Layer;
+        if (!original.ActiveSelf) copy.SetActive(false);
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+        foreach (var component in original.ComponentList)
+        {
+            if (component is Transform || component.IsDestroyed) continue;
+            map[component] = copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
+        }
+        foreach (var child in original.Transform.Children)
+        {
+            var childCopy = CopyStructure(child.SceneObject, map);
+            var t = childCopy.Transform;
+            t.LocalPosition = child.LocalPosition;
+            t.LocalRotation = child.LocalRotation;
+            t.LocalScale = child.LocalScale;
+            t.SetParent(copy.Transform, worldPositionStays: false);
+        }
+        return copy;
+    }
+
+    private static void CopyFields(object from, object to, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(from.GetType()))
+            field.SetValue(to, CopyValue(field.GetValue(from), map));
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null or string or Delegate or DataAsset: return value;
+            case SceneObject or Component: return map.TryGetValue(value, out var mapped) ? mapped : value;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+            return copy;
+        }
+        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (var item in list) copy.Add(CopyValue(item, map));
+            return copy;
+        }
+        if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        {
+            if (map.TryGetValue(value, out var done)) return done;
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[value] = copy;
+            CopyFields(value, copy, map);
+            return copy;
+        }
+        return value;
+    }
+
+    /// <summary>Designer data of a class: every instance field below the engine's base classes, except delegates and opted-out fields.</summary>
+    private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current != null && current != typeof(Component) && current != typeof(Transform) && current != typeof(object); current = current.BaseType)
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+                if (field.IsDefined(typeof(NonSerializedDataAttribute)) || field.IsDefined(typeof(NonSerializedAttribute))) continue;
+                if (field.IsInitOnly && current == typeof(DataAsset)) continue;
+                fields.Add(field);
+            }
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,48 @@
+namespace Engine;
+
+/// <summary>
+/// Named assets: registered in code at start-up, or loaded from "&lt;name&gt;.json" in the resources folder beside
+/// the executable. A missing or unreadable asset yields none.
+/// </summary>
+public sealed class Resources
+{
+    private readonly Dictionary<string, object> _assets = new();
+    private readonly Log _log;
+
+    public string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    internal Resources(Log log) => _log = log;
+
+    public void Register(string name, object asset)
+    {
+        if (asset is DataAsset data && data.Name.Length == 0) data.Name = name;
+        _assets[name] = asset;
+    }
+
+    public bool Contains(string name) => _assets.ContainsKey(name) || File.Exists(PathOf(name));
+
+    public T? Load<T>(string name) where T : class => Load(name, typeof(T)) as T;
+
+    /// <summary>The asset under <paramref name="name"/> if it is of <paramref name="type"/>; JSON files are read once.</summary>
+    public object? Load(string name, Type type)
+    {
+        if (_assets.TryGetValue(name, out var known)) return type.IsInstanceOfType(known) ? known : null;
+        var path = PathOf(name);
+        if (!File.Exists(path) || type.IsAbstract) return null;
+        try
+        {
+            var asset = Json.Deserialize(File.ReadAllText(path), type);
+            if (asset == null) return null;
+            Register(name, asset);
+            if (asset is DataAsset data) data.OnEnable();
+            return asset;
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or NotSupportedException)
+        {
+            _log.Warning($"Resource '{name}' at {path} could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(Folder, name + ".json");
+}

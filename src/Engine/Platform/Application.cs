@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>What the running application tells and is told: version, frame rate, data path, quit and focus.</summary>
+public sealed class Application
+{
+    private readonly World _world;
+
+    public string Version { get; set; } = "1.0.0";
+    public string ProductName { get; set; } = "Game";
+    /// <summary>Frames per second the host aims for; -1 means as fast as it can.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+    public string PersistentDataPath { get; }
+    /// <summary>Seconds of idle before the screen may sleep; -1 never sleeps.</summary>
+    public int SleepTimeout { get; set; } = -2;
+    public bool IsQuitting { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public bool IsFocused { get; private set; } = true;
+    public bool IsEditor => false;
+
+    internal Application(World world, string persistentDataPath)
+    {
+        _world = world;
+        PersistentDataPath = persistentDataPath;
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Called by the host as the application ends: every live component hears it once.</summary>
+    public void NotifyQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        _world.ForEachLiveComponent(static c => c.OnApplicationQuit());
+        _world.Preferences.SaveIfChanged();
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        _world.ForEachLiveComponent(focused ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false));
+    }
+}

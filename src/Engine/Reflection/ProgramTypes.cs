@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The program's own classes, module by module in load order and within a module in declaration order;
+/// the framework's and third-party libraries' modules are skipped. For start-up scans, never per frame.
+/// </summary>
+public static class ProgramTypes
+{
+    private static readonly string[] ForeignPrefixes =
+        ["System", "Microsoft", "mscorlib", "netstandard", "xunit", "Xunit", "testhost", "Jitter2", "Raylib-cs", "BenchmarkDotNet", "Perfolizer", "Iced", "CommandLine", "Newtonsoft"];
+
+    public static IEnumerable<Assembly> Assemblies()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            if (IsOwn(assembly)) yield return assembly;
+    }
+
+    public static IEnumerable<Type> Classes()
+    {
+        foreach (var assembly in Assemblies())
+        {
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException partial) { types = partial.Types.Where(t => t != null).ToArray()!; }
+            foreach (var type in types)
+                if (type.IsClass) yield return type;
+        }
+    }
+
+    /// <summary>Concrete classes deriving from <paramref name="baseType"/> (open generic bases included).</summary>
+    public static IEnumerable<Type> ConcreteSubclassesOf(Type baseType)
+    {
+        foreach (var type in Classes())
+            if (!type.IsAbstract && !type.ContainsGenericParameters && DerivesFrom(type, baseType)) yield return type;
+    }
+
+    public static bool DerivesFrom(Type type, Type baseType)
+    {
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+            if (t == baseType || (t.IsGenericType && t.GetGenericTypeDefinition() == baseType)) return true;
+        return false;
+    }
+
+    private static bool IsOwn(Assembly assembly)
+    {
+        if (assembly.IsDynamic) return false;
+        var name = assembly.GetName().Name ?? "";
+        foreach (var prefix in ForeignPrefixes)
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) return false;
+        return true;
+    }
+}
