@@ -32,18 +32,33 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnAfterFrame() { }
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
-    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnAfterFrame() { }
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected virtual void OnContactBegin(Physics.Contact contact) { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+
+
+    // The engine calls the callbacks through these, so subclasses in any assembly override them as protected.
+    internal void CallCreate() => OnCreate();
+    internal void CallEnable() => OnEnable();
+    internal void CallDisable() => OnDisable();
+    internal void CallFirstFrame() => OnFirstFrame();
+    internal void CallFrame() => OnFrame();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallAfterFrame() => OnAfterFrame();
+    internal void CallDestroy() => OnDestroy();
+    internal void CallApplicationQuit() => OnApplicationQuit();
+    internal void CallTriggerEnter(Physics.Collider other) => OnTriggerEnter(other);
+    internal void CallContactBegin(Physics.Contact contact) => OnContactBegin(contact);
+    internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
     /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
     public static void Destroy(Component? component) => component?.SceneObject.World?.Destroyer.Schedule(component);

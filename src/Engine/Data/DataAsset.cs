@@ -9,14 +9,15 @@ public abstract class DataAsset
     public string Name { get; set; } = "";
 
     /// <summary>Called when the asset is loaded or copied, like an asset becoming enabled.</summary>
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
+    internal void CallEnable() => OnEnable();
 
     /// <summary>An independent copy of the same class with the same field values.</summary>
     public DataAsset Copy()
     {
         var copy = (DataAsset)MemberwiseClone();
         ObjectCloner.DeepCopyContainers(copy);
-        copy.OnEnable();
+        copy.CallEnable();
         return copy;
     }
 

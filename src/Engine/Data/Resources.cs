@@ -34,7 +34,7 @@ public sealed class Resources
             var asset = Json.Deserialize(File.ReadAllText(path), type);
             if (asset == null) return null;
             Register(name, asset);
-            if (asset is DataAsset data) data.OnEnable();
+            if (asset is DataAsset data) data.CallEnable();
             return asset;
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or NotSupportedException)

@@ -1,12 +1,88 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>Pointer, touches and keys of the current frame.</summary>
+/// <summary>
+/// Pointer, touches and keys of the current frame, sampled once per frame from the host's <see cref="IInputSource"/>.
+/// Screen positions are in pixels with the origin at the bottom-left corner, y up.
+/// Pressed- and released-this-frame flags are true for exactly one frame.
+/// </summary>
 public sealed class Input
 {
     private readonly World _world;
+    private readonly List<Touch> _touches = new();
+    private readonly InputFrame _frame = new();
+    private bool _pointerHeld, _pointerDown, _pointerUp;
 
     internal Input(World world) => _world = world;
 
-    /// <summary>Reads the frame's input from the host's source.</summary>
-    internal void Sample() { }
+    /// <summary>Where input comes from; none means no input at all.</summary>
+    public IInputSource? Source { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown => _pointerDown;
+    public bool PointerHeld => _pointerHeld;
+    public bool PointerUp => _pointerUp;
+
+    public int TouchCount => _touches.Count;
+    public IReadOnlyList<Touch> Touches => _touches;
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public string TypedText { get; private set; } = "";
+
+    public bool GetKey(Key key) => _frame.Held.Contains(key);
+    public bool GetKeyDown(Key key) => _frame.Pressed.Contains(key);
+    public bool GetKeyUp(Key key) => _frame.Released.Contains(key);
+
+    internal void Sample()
+    {
+        _frame.Clear();
+        Source?.Fill(_frame, _world.Time.UnscaledDeltaTime);
+        PointerPosition = _frame.PointerPosition;
+        _pointerDown = _frame.PointerPressed;
+        _pointerUp = _frame.PointerReleased;
+        _pointerHeld = _frame.PointerHeld;
+        _touches.Clear();
+        _touches.AddRange(_frame.Touches);
+        TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
+    }
+}
+
+/// <summary>One finger on the screen in this frame.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>The keys the game and text fields read.</summary>
+public enum Key
+{
+    None, Left, Right, Up, Down, W, A, S, D, Space, Enter, Escape, Backspace, Delete, Tab, Home, End,
+    Backquote, F1, F2, F3, LeftShift, LeftControl,
+}
+
+/// <summary>A host's device or a test's script, asked once per frame for that frame's input.</summary>
+public interface IInputSource
+{
+    void Fill(InputFrame frame, float deltaTime);
+}
+
+/// <summary>What a source reports for one frame. The engine clears it before each fill.</summary>
+public sealed class InputFrame
+{
+    public Vector2 PointerPosition;
+    public bool PointerPressed, PointerHeld, PointerReleased;
+    public readonly List<Touch> Touches = new();
+    public readonly HashSet<Key> Held = new(), Pressed = new(), Released = new();
+    public readonly System.Text.StringBuilder TypedText = new();
+
+    internal void Clear()
+    {
+        PointerPressed = PointerReleased = PointerHeld = false;
+        Touches.Clear();
+        Held.Clear();
+        Pressed.Clear();
+        Released.Clear();
+        TypedText.Clear();
+    }
 }

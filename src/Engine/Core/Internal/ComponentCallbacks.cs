@@ -23,10 +23,10 @@ internal static class CallbackScan
     private static (ComponentCallbacks, int) Scan(Type type)
     {
         var callbacks = ComponentCallbacks.None;
-        if (Overrides(type, nameof(Component.OnFirstFrame))) callbacks |= ComponentCallbacks.FirstFrame;
-        if (Overrides(type, nameof(Component.OnFrame))) callbacks |= ComponentCallbacks.Frame;
-        if (Overrides(type, nameof(Component.OnPhysicsStep))) callbacks |= ComponentCallbacks.PhysicsStep;
-        if (Overrides(type, nameof(Component.OnAfterFrame))) callbacks |= ComponentCallbacks.AfterFrame;
+        if (Overrides(type, "OnFirstFrame")) callbacks |= ComponentCallbacks.FirstFrame;
+        if (Overrides(type, "OnFrame")) callbacks |= ComponentCallbacks.Frame;
+        if (Overrides(type, "OnPhysicsStep")) callbacks |= ComponentCallbacks.PhysicsStep;
+        if (Overrides(type, "OnAfterFrame")) callbacks |= ComponentCallbacks.AfterFrame;
         int order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
         return (callbacks, order);
     }

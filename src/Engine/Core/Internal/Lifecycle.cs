@@ -60,7 +60,7 @@ internal sealed class Lifecycle(World world)
     {
         if (component.State.HasFlag(ComponentState.Created)) return;
         component.State |= ComponentState.Created;
-        Invoke(component, static c => c.OnCreate());
+        Invoke(component, static c => c.CallCreate());
     }
 
     private void Enable(Component component)
@@ -73,7 +73,7 @@ internal sealed class Lifecycle(World world)
         if (callbacks.HasFlag(ComponentCallbacks.PhysicsStep)) _physicsStep.Add(component);
         if (callbacks.HasFlag(ComponentCallbacks.AfterFrame)) _afterFrame.Add(component);
         if (callbacks != ComponentCallbacks.None && !component.State.HasFlag(ComponentState.Started)) _firstFramePending.Add(component);
-        Invoke(component, static c => c.OnEnable());
+        Invoke(component, static c => c.CallEnable());
     }
 
     internal void Disable(Component component)
@@ -86,7 +86,7 @@ internal sealed class Lifecycle(World world)
             _physicsStep.MarkRemoved();
             _afterFrame.MarkRemoved();
         }
-        Invoke(component, static c => c.OnDisable());
+        Invoke(component, static c => c.CallDisable());
     }
 
     /// <summary>Disables (if needed) and destroys one component; the caller detaches it.</summary>
@@ -96,7 +96,7 @@ internal sealed class Lifecycle(World world)
         Disable(component);
         bool created = component.State.HasFlag(ComponentState.Created);
         component.State |= ComponentState.Destroyed;
-        if (created) Invoke(component, static c => c.OnDestroy());
+        if (created) Invoke(component, static c => c.CallDestroy());
     }
 
     /// <summary>First-frame callbacks of the components that became ready since the last frame, in execution order.</summary>
@@ -109,14 +109,14 @@ internal sealed class Lifecycle(World world)
         {
             if (component.State.HasFlag(ComponentState.Started) || !component.State.HasFlag(ComponentState.Enabled) || component.IsDestroyed) continue;
             component.State |= ComponentState.Started;
-            Invoke(component, static c => c.OnFirstFrame());
+            Invoke(component, static c => c.CallFirstFrame());
         }
         _firstFrameBatch.Clear();
     }
 
-    public void RunPhysicsStep() => Run(_physicsStep, static c => c.OnPhysicsStep());
-    public void RunFrame() => Run(_frame, static c => c.OnFrame());
-    public void RunAfterFrame() => Run(_afterFrame, static c => c.OnAfterFrame());
+    public void RunPhysicsStep() => Run(_physicsStep, static c => c.CallPhysicsStep());
+    public void RunFrame() => Run(_frame, static c => c.CallFrame());
+    public void RunAfterFrame() => Run(_afterFrame, static c => c.CallAfterFrame());
 
     private void Run(CallbackList list, Action<Component> callback)
     {

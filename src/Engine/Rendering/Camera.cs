@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A perspective view of the scene from its object's placement, looking along +Z.</summary>
+public sealed class Camera : Behaviour
+{
+    public float fieldOfView = 60f;
+    public float nearClip = 0.1f;
+    public float farClip = 500f;
+    public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    /// <summary>When set, the view uses this world-to-camera matrix instead of the object's placement.</summary>
+    [NonSerializedData] public Matrix4x4? viewMatrixOverride;
+
+    /// <summary>The camera the renderer draws through: the first enabled one.</summary>
+    public static Camera? Main(World world)
+    {
+        var cameras = world.Cameras;
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
+
+    protected override void OnEnable() => World.Cameras.Add(this);
+    protected override void OnDisable() => SceneObject.World?.Cameras.Remove(this);
+}
