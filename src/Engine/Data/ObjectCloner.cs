@@ -23,8 +23,9 @@ public static class ObjectCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyStructure(original, map);
-        foreach (var (from, to) in map)
-            if (from is Component component && from is not Transform) CopyFields(component, (Component)to, map);
+        var components = new List<KeyValuePair<object, object>>(map);
+        foreach (var (from, to) in components)
+            if (from is Component and not Transform) CopyFields(from, to, map);
 
         var source = original.Transform;
         var target = copy.Transform;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class ClonerTests
+{
+    [Serializable]
+    public sealed class Stats { public int hp = 1; }
+
+    public sealed class Asset : DataAsset { public List<int> numbers = new(); public Stats stats = new(); }
+
+    private sealed class Holder : Behaviour
+    {
+        public int value;
+        public Holder? partner;
+        public Transform? outside;
+        public List<Holder> list = new();
+        public Stats stats = new();
+        public Asset? asset;
+        public int created;
+        protected override void OnCreate() => created++;
+    }
+
+    [Fact]
+    public void A_clone_copies_fields_remaps_inner_references_and_keeps_outer_ones()
+    {
+        var host = new HeadlessHost();
+        var outside = new SceneObject("outside").Transform;
+        var asset = new Asset();
+        var template = SceneObject.CreateTemplate("enemy");
+        template.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var head = new SceneObject("head", template.Transform);
+        var a = template.AddComponent<Holder>();
+        var b = head.AddComponent<Holder>();
+        a.value = 7; a.partner = b; a.outside = outside; a.list.Add(b); a.stats.hp = 5; a.asset = asset;
+        head.SetActive(false);
+        Assert.Equal(0, a.created);
+
+        var parent = new SceneObject("level").Transform;
+        parent.Position = new Vector3(100, 0, 0);
+        var copy = SceneObject.Instantiate(template, parent, keepLocalPlacement: true);
+
+        var ca = copy.GetComponent<Holder>()!;
+        var cb = copy.Transform.GetChild(0).SceneObject.GetComponent<Holder>()!;
+        Assert.Equal(7, ca.value);
+        Assert.Same(cb, ca.partner);
+        Assert.Same(cb, Assert.Single(ca.list));
+        Assert.Same(outside, ca.outside);
+        Assert.Same(asset, ca.asset);
+        Assert.NotSame(a.stats, ca.stats);
+        Assert.Equal(5, ca.stats.hp);
+        Assert.Equal(1, ca.created);
+        Assert.Equal(0, cb.created);                       // its object was inactive in the template
+        Assert.False(cb.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(101, 2, 3), copy.Transform.Position);
+        var single = SceneObject.Instantiate(a, null);
+        Assert.NotSame(a, single);
+        Assert.NotSame(b, single.partner);
+    }
+
+    [Fact]
+    public void A_data_asset_copy_is_independent_of_the_original()
+    {
+        var original = new Asset { Name = "level 1" };
+        original.numbers.Add(1);
+        var copy = original.Copy<Asset>();
+        copy.numbers.Add(2);
+        copy.stats.hp = 9;
+        Assert.Equal("level 1", copy.Name);
+        Assert.Equal([1], original.numbers);
+        Assert.Equal(1, original.stats.hp);
+    }
+}

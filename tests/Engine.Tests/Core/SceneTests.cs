@@ -1,0 +1,52 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class SceneTests
+{
+    [Fact]
+    public void Single_loads_replace_scenes_but_not_survivors_and_additive_loads_stack()
+    {
+        var host = new HeadlessHost();
+        var scenes = host.World.Scenes;
+        scenes.Register("Main", _ => new SceneObject("main root"));
+        scenes.Register("Debug", _ => new SceneObject("debug root"));
+        var keeper = new SceneObject("keeper");
+        scenes.DontDestroyOnLoad(keeper);
+
+        var main = scenes.LoadScene("Main");
+        var debug = scenes.LoadScene(1, LoadSceneMode.Additive);
+        Assert.Same(main, scenes.ActiveScene);
+        Assert.Equal("debug root", Assert.Single(debug.RootObjects).Name);
+        scenes.LoadScene("Main");
+        Assert.False(debug.IsLoaded);
+        Assert.True(keeper.IsAlive());
+        Assert.Throws<ArgumentException>(() => scenes.LoadScene("Missing"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadScene(5));
+    }
+
+    [Fact]
+    public void Asynchronous_loads_take_frames_and_report_progress_up_to_one()
+    {
+        var host = new HeadlessHost();
+        var scenes = host.World.Scenes;
+        scenes.Register("Level", _ => new SceneObject("level root"));
+        var operation = scenes.LoadSceneAsync("Level");
+        var progress = new List<float> { operation.Progress };
+        bool completed = false;
+        operation.Completed += _ => completed = true;
+        while (!operation.IsDone) { host.Step(); progress.Add(operation.Progress); }
+
+        Assert.True(progress.Count >= 3);
+        Assert.Equal(0f, progress[0]);
+        Assert.Equal(1f, progress[^1]);
+        Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.True(completed);
+        Assert.NotNull(scenes.GetSceneByName("Level"));
+
+        var unload = scenes.UnloadSceneAsync("Level");
+        Assert.False(unload.IsDone);
+        host.StepUntil(() => unload.IsDone);
+        Assert.Null(scenes.GetSceneByName("Level"));
+    }
+}
