@@ -168,4 +168,23 @@ public class ScriptedInputTests
         _host.Step();
         Assert.Equal(new Vector2(4, 4), In.PointerPosition);
     }
+
+    [Fact]
+    public void A_steady_frame_of_held_fingers_and_keys_allocates_nothing()
+    {
+        var frame = new InputFrame();
+        _host.Input.TouchBegin(1, Vector2.One);
+        _host.Input.PressPointer(Vector2.Zero);
+        _host.Input.HoldKey(Key.W);
+        _host.Step(3);
+        _host.Input.Fill(frame, 1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _host.Input.TouchMove(1, new Vector2(i, i));
+            frame.Clear();
+            _host.Input.Fill(frame, 1f / 60f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
