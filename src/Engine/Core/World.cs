@@ -74,6 +74,7 @@ public sealed class World
         Routines.Step();
         Scenes.AdvanceOperations();
         Tweens.Update();
+        Audio.Update();
         Lifecycle.RunAfterFrame();
         render?.Invoke();
         EndFrame();

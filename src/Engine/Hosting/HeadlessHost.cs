@@ -8,7 +8,14 @@ public sealed class HeadlessHost
     public World World { get; }
     public float Delta { get; set; } = DefaultDelta;
 
-    public HeadlessHost(WorldOptions? options = null) => World = new World(options);
+    /// <summary>The scripted pointer, fingers and keys that the world reads.</summary>
+    public ScriptedInputSource Input { get; } = new();
+
+    public HeadlessHost(WorldOptions? options = null)
+    {
+        World = new World(options);
+        World.Input.Source = Input;
+    }
 
     /// <summary>Steps <paramref name="frames"/> frames of <see cref="Delta"/> seconds (or <paramref name="delta"/>).</summary>
     public void Step(int frames = 1, float? delta = null)

@@ -28,6 +28,9 @@ public sealed class Input
     public IReadOnlyList<Touch> Touches => _touches;
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>Mouse wheel movement of this frame, in notches; positive away from the user.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -43,6 +46,7 @@ public sealed class Input
         _pointerDown = _frame.PointerPressed;
         _pointerUp = _frame.PointerReleased;
         _pointerHeld = _frame.PointerHeld;
+        ScrollDelta = _frame.ScrollDelta;
         _touches.Clear();
         _touches.AddRange(_frame.Touches);
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
@@ -72,6 +76,7 @@ public sealed class InputFrame
 {
     public Vector2 PointerPosition;
     public bool PointerPressed, PointerHeld, PointerReleased;
+    public float ScrollDelta;
     public readonly List<Touch> Touches = new();
     public readonly HashSet<Key> Held = new(), Pressed = new(), Released = new();
     public readonly System.Text.StringBuilder TypedText = new();
@@ -79,6 +84,7 @@ public sealed class InputFrame
     internal void Clear()
     {
         PointerPressed = PointerReleased = PointerHeld = false;
+        ScrollDelta = 0;
         Touches.Clear();
         Held.Clear();
         Pressed.Clear();

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Raylib.Input;
+
+/// <summary>
+/// The window's mouse, keyboard and touches. The left mouse button is finger 0 and the primary
+/// pointer; real touches, when the platform reports any, take the finger ids after the mouse.
+/// Positions are flipped to the engine's bottom-left origin.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private const int MaxTouches = 10;
+    private const int FirstTouchFinger = 1;
+
+    private static readonly (KeyboardKey Raylib, Key Key)[] KeyMap =
+    [
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Grave, Key.Backquote),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.LeftControl, Key.LeftControl),
+    ];
+
+    private readonly Point[] _previous = new Point[MaxTouches];
+    private readonly Point[] _current = new Point[MaxTouches];
+    private int _previousCount;
+    private Vector2 _lastMouse;
+
+    public void Fill(InputFrame frame, float deltaTime)
+    {
+        int height = Raylib_cs.Raylib.GetScreenHeight();
+        FillMouse(frame, height);
+        FillTouches(frame, height);
+        FillKeys(frame);
+        FillText(frame);
+        frame.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMove();
+    }
+
+    private void FillMouse(InputFrame frame, int height)
+    {
+        var position = Flip(Raylib_cs.Raylib.GetMousePosition(), height);
+        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.PointerPosition = position;
+        frame.PointerPressed = pressed;
+        frame.PointerReleased = released;
+        frame.PointerHeld = down || (pressed && !released);
+
+        if (pressed) frame.Touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
+        else if (released) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
+        else if (down)
+        {
+            var delta = position - _lastMouse;
+            frame.Touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        _lastMouse = position;
+    }
+
+    // Raylib reports the mouse as a touch point on desktops: a lone point under a held mouse is
+    // the mouse itself. Real fingers keep their finger number from their first frame to their last.
+    private void FillTouches(InputFrame frame, int height)
+    {
+        int count = Math.Min(Raylib_cs.Raylib.GetTouchPointCount(), MaxTouches);
+        if (count == 1 && Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left)) count = 0;
+        for (int i = 0; i < count; i++)
+        {
+            _current[i].Id = Raylib_cs.Raylib.GetTouchPointId(i);
+            _current[i].Position = Flip(Raylib_cs.Raylib.GetTouchPosition(i), height);
+            int previous = IndexOf(_previous, _previousCount, _current[i].Id);
+            var delta = previous < 0 ? Vector2.Zero : _current[i].Position - _previous[previous].Position;
+            _current[i].Finger = previous < 0 ? FreeFinger(i) : _previous[previous].Finger;
+            var phase = previous < 0 ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            frame.Touches.Add(new Touch(_current[i].Finger, _current[i].Position, delta, phase));
+        }
+        for (int p = 0; p < _previousCount; p++)
+            if (IndexOf(_current, count, _previous[p].Id) < 0)
+                frame.Touches.Add(new Touch(_previous[p].Finger, _previous[p].Position, Vector2.Zero, TouchPhase.Ended));
+        Array.Copy(_current, _previous, count);
+        _previousCount = count;
+    }
+
+    /// <summary>The lowest finger number after the mouse's that no finger of this frame or the last holds.</summary>
+    private int FreeFinger(int assignedSoFar)
+    {
+        for (int finger = FirstTouchFinger; ; finger++)
+            if (!HoldsFinger(_current, assignedSoFar, finger) && !HoldsFinger(_previous, _previousCount, finger)) return finger;
+    }
+
+    private static bool HoldsFinger(Point[] points, int count, int finger)
+    {
+        for (int i = 0; i < count; i++)
+            if (points[i].Finger == finger) return true;
+        return false;
+    }
+
+    private static void FillKeys(InputFrame frame)
+    {
+        foreach (var (raylibKey, key) in KeyMap)
+        {
+            if (Raylib_cs.Raylib.IsKeyDown(raylibKey)) frame.Held.Add(key);
+            if (Raylib_cs.Raylib.IsKeyPressed(raylibKey) || (IsEditingKey(key) && Raylib_cs.Raylib.IsKeyPressedRepeat(raylibKey)))
+                frame.Pressed.Add(key);
+            if (Raylib_cs.Raylib.IsKeyReleased(raylibKey)) frame.Released.Add(key);
+        }
+    }
+
+    // Held editing keys repeat, as text fields expect.
+    private static bool IsEditingKey(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
+
+    private static void FillText(InputFrame frame)
+    {
+        for (int codepoint = Raylib_cs.Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (codepoint < 0x10000) frame.TypedText.Append((char)codepoint);
+            else if (codepoint <= 0x10FFFF) AppendSurrogates(frame.TypedText, codepoint);
+        }
+    }
+
+    private static void AppendSurrogates(System.Text.StringBuilder text, int codepoint)
+    {
+        int value = codepoint - 0x10000;
+        text.Append((char)(0xD800 + (value >> 10)));
+        text.Append((char)(0xDC00 + (value & 0x3FF)));
+    }
+
+    private static int IndexOf(Point[] points, int count, int id)
+    {
+        for (int i = 0; i < count; i++)
+            if (points[i].Id == id) return i;
+        return -1;
+    }
+
+    private struct Point
+    {
+        public int Id, Finger;
+        public Vector2 Position;
+    }
+
+    /// <summary>Raylib's top-left origin, y down, to the engine's bottom-left origin, y up.</summary>
+    internal static Vector2 Flip(Vector2 position, int screenHeight) => new(position.X, screenHeight - position.Y);
+}

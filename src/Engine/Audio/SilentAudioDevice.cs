@@ -1,0 +1,19 @@
+namespace Engine.Audio;
+
+/// <summary>The device of a machine without sound and of tests: every call succeeds and nothing is heard.</summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    private int _generation;
+
+    public bool IsAvailable => false;
+    public void Load(AudioClip clip) { }
+    public AudioVoice Play(AudioClip clip, float volume, float pitch, float pan, bool loop) => new(0, ++_generation);
+    public void SetVolume(AudioVoice voice, float volume) { }
+    public void SetPitch(AudioVoice voice, float pitch) { }
+    public void SetPan(AudioVoice voice, float pan) { }
+    public void Pause(AudioVoice voice) { }
+    public void Resume(AudioVoice voice) { }
+    public void Stop(AudioVoice voice) { }
+    public void Update() { }
+    public void Dispose() { }
+}

@@ -1,0 +1,4 @@
+namespace Engine.Audio;
+
+/// <summary>The oscillator shapes of <see cref="ClipSynth"/>.</summary>
+public enum Waveform { Sine, Square, Triangle, Saw, Noise }
