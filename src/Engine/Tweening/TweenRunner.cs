@@ -177,11 +177,8 @@ public sealed class TweenRunner
         if (!s.TargetGone)
         {
             if (!s.Started) TweenPlayback.Begin(s);
-            if (s.Kind != TweenKind.Call)
-            {
-                bool backAtStart = s.LoopType == LoopType.Yoyo && (s.Loops & 1) == 0;
-                ApplyAt(s, backAtStart ? 0f : 1f, s.Loops - 1);
-            }
+            // The end of the last cycle: back at the start after an even number of yoyo cycles.
+            if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
         }
         s.Active = false;
         if (withCallbacks && s.OnComplete != null) Invoke(s);

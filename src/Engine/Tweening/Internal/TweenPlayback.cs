@@ -42,7 +42,7 @@ internal static class TweenPlayback
             case TweenKind.LocalRotation: t!.LocalRotation = Slerp(s, e); break;
             case TweenKind.ShakeRotation:
                 var start = ToQuaternion(s.From);
-                t!.LocalRotation = linear >= 1f ? start : start * Euler.ToQuaternion(ShakeMotion.Offset(s, linear, cycle));
+                t!.LocalRotation = linear is >= 1f or <= 0f ? start : start * Euler.ToQuaternion(ShakeMotion.Offset(s, linear, cycle));
                 break;
             case TweenKind.Float: ((Action<float>)s.Setter!)(s.From.X + (s.To.X - s.From.X) * e); break;
             case TweenKind.Vector2: var v = Vector4.Lerp(s.From, s.To, e); ((Action<Vector2>)s.Setter!)(new Vector2(v.X, v.Y)); break;
