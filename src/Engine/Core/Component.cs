@@ -24,7 +24,8 @@ public abstract class Component
     public Time Time => World.Time;
 
     /// <summary>True once the component has been destroyed (or its object was).</summary>
-    public bool IsDestroyed => State.HasFlag(ComponentState.Destroyed);
+    // A bit test rather than HasFlag, which boxes in unoptimised builds; per-frame code asks this often.
+    public bool IsDestroyed => (State & ComponentState.Destroyed) != 0;
 
     /// <summary>Behaviours answer their enabled flag; plain components are enabled while they exist.</summary>
     public virtual bool IsActiveAndEnabled => !IsDestroyed && SceneObject.ActiveInHierarchy;

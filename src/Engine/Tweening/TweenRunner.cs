@@ -1,11 +1,284 @@
+using System.Numerics;
+using Engine.Tweening.Internal;
+
 namespace Engine.Tweening;
 
-/// <summary>Runs the tweens of one world once per frame.</summary>
+/// <summary>
+/// Runs the tweens of one world once per frame, after the routines. A tween's clock starts when it is made:
+/// it ends when its clock (scaled, or real with <see cref="Tween.SetUpdate"/>) has advanced by its delay plus
+/// its duration times its loops. Start values are read when the delay is over. A tween on a transform, or with
+/// a component or scene object as its target, ends without callbacks once that object is destroyed.
+/// </summary>
 public sealed class TweenRunner
 {
+    private const double Epsilon = 1e-6;
     private readonly World _world;
+    private readonly List<TweenState> _running = new();
+    private readonly Stack<TweenState> _pool = new();
+    private uint _seed = 0x2545F491u;
 
     internal TweenRunner(World world) => _world = world;
 
-    internal void Update() { }
+    /// <summary>The ease of new tweens that do not set their own: out-quad, a quick start that settles softly.</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Tweens and delayed calls still running or waiting.</summary>
+    public int Count
+    {
+        get
+        {
+            int count = 0;
+            foreach (var s in _running) if (s.Active) count++;
+            return count;
+        }
+    }
+
+    public Tween MoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.Position, transform, end, duration);
+    public Tween LocalMoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.LocalPosition, transform, end, duration);
+    public Tween ScaleTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.LocalScale, transform, end, duration);
+    public Tween RotateTo(Transform transform, Quaternion end, float duration) => Rotation(TweenKind.Rotation, transform, end, duration);
+    public Tween LocalRotateTo(Transform transform, Quaternion end, float duration) => Rotation(TweenKind.LocalRotation, transform, end, duration);
+
+    /// <summary>Turns the transform (world rotation) to face <paramref name="point"/>, measured when the tween starts.</summary>
+    public Tween LookAt(Transform transform, Vector3 point, float duration, Vector3? up = null)
+    {
+        var s = Acquire(TweenKind.LookAt, transform, duration);
+        s.To = TweenPlayback.Pack(point);
+        s.Up = up ?? Vector3.UnitY;
+        return new Tween(this, s);
+    }
+
+    /// <summary>
+    /// Shakes the local rotation by up to <paramref name="strength"/> degrees per axis, about
+    /// <paramref name="vibrato"/> swings a second; <paramref name="randomness"/> (degrees, 0 to 180) varies
+    /// each swing's size; with <paramref name="fadeOut"/> the swings die down. Each cycle ends exactly on the
+    /// rotation the shake started from. Eases do not apply.
+    /// </summary>
+    public Tween ShakeRotation(Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        var s = Acquire(TweenKind.ShakeRotation, transform, duration);
+        s.Strength = Vector3.Abs(strength);
+        s.Vibrato = vibrato;
+        s.Randomness = Math.Clamp(randomness, 0f, 180f);
+        s.FadeOut = fadeOut;
+        s.Ease = Ease.Linear;
+        _seed = _seed * 1664525u + 1013904223u;
+        s.Seed = _seed;
+        return new Tween(this, s);
+    }
+
+    // Tweens through a getter and a setter: create the two delegates once and reuse them, and a tween costs nothing more.
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Property(TweenKind.Float, getter, setter, new Vector4(end, 0, 0, 0), duration);
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Property(TweenKind.Vector2, getter, setter, new Vector4(end, 0, 0), duration);
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Property(TweenKind.Vector3, getter, setter, TweenPlayback.Pack(end), duration);
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Property(TweenKind.Color, getter, setter, end.ToVector4(), duration);
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+        Property(TweenKind.Quaternion, getter, setter, TweenPlayback.Pack(end), duration);
+
+    /// <summary>Feeds a value running from <paramref name="from"/> to <paramref name="to"/> to <paramref name="setter"/>.</summary>
+    public Tween Value(float from, float to, float duration, Action<float> setter)
+    {
+        var s = Acquire(TweenKind.Float, null, duration);
+        s.Setter = setter;
+        s.HasFrom = true;
+        s.From = new Vector4(from, 0, 0, 0);
+        s.To = new Vector4(to, 0, 0, 0);
+        return new Tween(this, s);
+    }
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="seconds"/>, at the earliest in the next tween update.</summary>
+    public Tween DelayedCall(float seconds, Action callback, bool realTime = false) =>
+        Call(seconds, realTime).OnComplete(callback);
+
+    public Tween DelayedCall<T>(float seconds, Action<T> callback, T state, bool realTime = false) where T : class =>
+        Call(seconds, realTime).OnComplete(callback, state);
+
+    public bool IsTweening(object target)
+    {
+        foreach (var s in _running)
+            if (s.Active && s.Target == target) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Kills every tween of <paramref name="target"/>; with <paramref name="complete"/> each first jumps to its
+    /// end (endless ones just stop), running its callback only if <paramref name="withCallbacks"/>. Returns how many.
+    /// </summary>
+    public int Kill(object target, bool complete = false, bool withCallbacks = false)
+    {
+        int killed = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (!s.Active || s.Target != target) continue;
+            Kill(s, complete, withCallbacks);
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>Completes every tween of <paramref name="target"/> that can end; endless ones go on. Returns how many.</summary>
+    public int Complete(object target, bool withCallbacks = true)
+    {
+        int completed = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (!s.Active || s.Target != target || s.Infinite) continue;
+            Finish(s, withCallbacks);
+            completed++;
+        }
+        return completed;
+    }
+
+    public void KillAll()
+    {
+        foreach (var s in _running) s.Active = false;
+    }
+
+    internal void Update()
+    {
+        var time = _world.Time;
+        double scaled = time.TimeSinceStart, real = time.UnscaledTimeSinceStart;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (!s.Active) continue;
+            if (s.TargetGone) { s.Active = false; continue; }
+            double elapsed = (s.RealTime ? real - s.StartReal : scaled - s.StartScaled) - s.Delay;
+            if (elapsed >= -Epsilon) Advance(s, Math.Max(0.0, elapsed));
+        }
+        Compact();
+    }
+
+    internal double Elapsed(TweenState s)
+    {
+        var time = _world.Time;
+        return (s.RealTime ? time.UnscaledTimeSinceStart - s.StartReal : time.TimeSinceStart - s.StartScaled) - s.Delay + Epsilon;
+    }
+
+    internal void Kill(TweenState s, bool complete, bool withCallbacks)
+    {
+        if (complete && !s.Infinite) Finish(s, withCallbacks);
+        else s.Active = false;
+    }
+
+    /// <summary>Sets the end value, ends the tween, then runs its callback; the tween is already inactive inside it.</summary>
+    internal void Finish(TweenState s, bool withCallbacks)
+    {
+        if (!s.Active) return;
+        if (!s.TargetGone)
+        {
+            if (!s.Started) TweenPlayback.Begin(s);
+            // The end of the last cycle: back at the start after an even number of yoyo cycles.
+            if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
+        }
+        s.Active = false;
+        if (withCallbacks && s.OnComplete != null) Invoke(s);
+    }
+
+    private void Advance(TweenState s, double elapsed)
+    {
+        if (!s.Started) TweenPlayback.Begin(s);
+        if (s.Duration <= 0f)
+        {
+            if (s.Infinite) ApplyAt(s, 1f, 0);
+            else Finish(s, withCallbacks: true);
+            return;
+        }
+        if (!s.Infinite && elapsed >= (double)s.Duration * s.Loops - Epsilon) { Finish(s, withCallbacks: true); return; }
+        if (s.Kind == TweenKind.Call) return;
+        double cycles = elapsed / s.Duration;
+        int cycle = (int)cycles;
+        ApplyAt(s, (float)(cycles - cycle), cycle);
+    }
+
+    private static void ApplyAt(TweenState s, float linear, int cycle)
+    {
+        if (s.LoopType == LoopType.Yoyo && (cycle & 1) == 1) linear = 1f - linear;
+        float eased = s.Curve != null ? s.Curve.Evaluate(linear) : Easing.Evaluate(s.Ease, linear, s.Overshoot);
+        TweenPlayback.Apply(s, linear, eased, cycle);
+    }
+
+    private void Invoke(TweenState s)
+    {
+        try
+        {
+            if (s.OnCompleteInvoker != null) s.OnCompleteInvoker(s.OnComplete!, s.OnCompleteState);
+            else ((Action)s.OnComplete!)();
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Exception(exception, "tween completion");
+        }
+    }
+
+    private Tween Vector(TweenKind kind, Transform transform, Vector3 end, float duration)
+    {
+        var s = Acquire(kind, transform, duration);
+        s.To = TweenPlayback.Pack(end);
+        return new Tween(this, s);
+    }
+
+    private Tween Rotation(TweenKind kind, Transform transform, Quaternion end, float duration)
+    {
+        var s = Acquire(kind, transform, duration);
+        s.To = TweenPlayback.Pack(Quaternion.Normalize(end));
+        return new Tween(this, s);
+    }
+
+    private Tween Property(TweenKind kind, Delegate getter, Delegate setter, Vector4 end, float duration)
+    {
+        var s = Acquire(kind, null, duration);
+        s.Getter = getter;
+        s.Setter = setter;
+        s.To = end;
+        return new Tween(this, s);
+    }
+
+    private Tween Call(float seconds, bool realTime)
+    {
+        var s = Acquire(TweenKind.Call, null, seconds);
+        s.RealTime = realTime;
+        s.Ease = Ease.Linear;
+        return new Tween(this, s);
+    }
+
+    private TweenState Acquire(TweenKind kind, Transform? transform, float duration)
+    {
+        var s = _pool.Count > 0 ? _pool.Pop() : new TweenState();
+        s.Generation++;
+        s.Active = true;
+        s.Kind = kind;
+        s.Transform = transform;
+        s.SetTarget(transform);
+        s.Duration = duration > 0f ? duration : 0f;
+        s.Ease = DefaultEase;
+        s.Overshoot = Easing.DefaultOvershoot;
+        s.StartScaled = _world.Time.TimeSinceStart;
+        s.StartReal = _world.Time.UnscaledTimeSinceStart;
+        _running.Add(s);
+        return s;
+    }
+
+    /// <summary>Drops ended tweens into the pool, keeping the others in the order they were made.</summary>
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var s = _running[read];
+            if (s.Active) { _running[write++] = s; continue; }
+            s.Reset();
+            _pool.Push(s);
+        }
+        _running.RemoveRange(write, _running.Count - write);
+    }
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Engine.Tweening.Internal;
+
+/// <summary>
+/// The pooled state behind a <see cref="Tween"/> handle. Values of every kind are kept as a Vector4
+/// (x for floats, xy, xyz, rgba or a quaternion), so one class serves all kinds without boxing.
+/// </summary>
+internal sealed class TweenState
+{
+    public int Generation;
+    public bool Active;
+    public bool Started;
+    public TweenKind Kind;
+
+    public double StartScaled, StartReal;
+    public bool RealTime;
+    public float Delay, Duration;
+    public int Loops = 1;              // -1: for ever
+    public LoopType LoopType;
+
+    public Ease Ease;
+    public float Overshoot;
+    public AnimationCurve? Curve;
+
+    public Transform? Transform;        // what a transform tween moves
+    public object? Target;              // the key of by-target queries
+    public Component? TargetComponent;  // the target, when its destruction ends the tween
+    public SceneObject? TargetObject;
+
+    public Delegate? Getter, Setter;
+    public bool HasFrom;
+    public Vector4 From, To;
+    public Vector3 Up;                  // look-at tweens
+
+    public Vector3 Strength;            // shakes
+    public int Vibrato;
+    public float Randomness;
+    public bool FadeOut;
+    public uint Seed;
+
+    public Delegate? OnComplete;
+    public object? OnCompleteState;
+    public Action<Delegate, object?>? OnCompleteInvoker;
+
+    public bool Infinite => Loops < 0;
+
+    public void Reset()
+    {
+        Active = Started = RealTime = HasFrom = FadeOut = false;
+        Delay = Duration = Overshoot = Randomness = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Curve = null;
+        Transform = null;
+        Target = null;
+        TargetComponent = null;
+        TargetObject = null;
+        Getter = Setter = null;
+        OnComplete = null;
+        OnCompleteState = null;
+        OnCompleteInvoker = null;
+    }
+
+    public void SetTarget(object? target)
+    {
+        Target = target;
+        TargetComponent = target as Component;
+        TargetObject = target as SceneObject;
+    }
+
+    /// <summary>True when the object this tween animates or belongs to has been destroyed.</summary>
+    public bool TargetGone =>
+        (Transform != null && Transform.IsDestroyed)
+        || (TargetComponent != null && TargetComponent.IsDestroyed)
+        || (TargetObject != null && TargetObject.IsDestroyed);
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+public class TweenAllocationTests
+{
+    [Fact]
+    public void Updating_running_tweens_of_every_kind_allocates_nothing()
+    {
+        var scene = new TweenTestScene();
+        float value = 0f;
+        Func<float> get = () => value;
+        Action<float> set = v => value = v;
+        for (int i = 0; i < 50; i++)
+        {
+            var t = scene.NewTransform("t" + i);
+            t.MoveTo(Vector3.One, 100f).SetLoops(-1, LoopType.Yoyo);
+            t.LocalRotateTo(Euler.ToQuaternion(0, 90, 0), 100f).SetEase(Ease.InOutBack);
+            t.ShakeRotation(100f, Vector3.One, 10);
+            scene.Tweens.To(get, set, 1f, 100f).SetEase(AnimationCurve.EaseInOut(0, 0, 1, 1));
+            scene.Tweens.DelayedCall(100f, static () => { }, realTime: true);
+        }
+        scene.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) scene.Tweens.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
