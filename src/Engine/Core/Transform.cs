@@ -17,7 +17,6 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
-    private static long s_versionCounter;
 
     /// <summary>Changes whenever this transform's world placement may have changed.</summary>
     public long Version { get; private set; }
@@ -192,7 +191,7 @@ public class Transform : Component
     internal void MarkChanged()
     {
         _dirty = true;
-        Version = Interlocked.Increment(ref s_versionCounter);
+        Version++;
         foreach (var child in _children) child.MarkChanged();
         OnPlacementChanged();
     }
