@@ -75,8 +75,9 @@ public sealed class PhysicsWorld
             for (int p = 0; p < begun.Count; p++) points[p] = begun.Points[p];
             var a = begun.A.Collider;
             var b = begun.B.Collider;
-            Dispatch.ContactBegin(_world.Lifecycle, new Contact(a, b, points, begun.Normal, begun.VelocityA - begun.VelocityB));
-            Dispatch.ContactBegin(_world.Lifecycle, new Contact(b, a, points, -begun.Normal, begun.VelocityB - begun.VelocityA));
+            // Jitter's normal points from the first body towards the second.
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(a, b, points, -begun.Normal, begun.VelocityA - begun.VelocityB));
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(b, a, points, begun.Normal, begun.VelocityB - begun.VelocityA));
         }
     }
 
