@@ -1,5 +1,43 @@
+using System.Numerics;
+using Engine.Physics.Internal;
+using Jitter2.Collision.Shapes;
+
 namespace Engine.Physics;
 
-public abstract class Collider : Component
+/// <summary>
+/// A shape of the physics world, placed at <see cref="Center"/> in its object's space and scaled with the
+/// object's lossy scale. It belongs to the nearest <see cref="PhysicsBody"/> on its object or an ancestor;
+/// without one it is static level geometry. A trigger volume reports overlaps and blocks nothing.
+/// </summary>
+public abstract class Collider : Behaviour
 {
+    private Vector3 _center;
+    private bool _isTrigger;
+    [NonSerializedData] internal BodyLink? Link;
+    [NonSerializedData] internal ColliderShape? Shape;
+    [NonSerializedData] internal long SyncedVersion = -1;
+    [NonSerializedData] internal int Id;
+
+    public Vector3 Center { get => _center; set { _center = value; Reshape(); } }
+
+    /// <summary>A trigger volume: overlaps raise trigger-enter and nothing is blocked.</summary>
+    public bool IsTrigger { get => _isTrigger; set => _isTrigger = value; }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public PhysicsBody? AttachedBody => Link?.Owner;
+
+    protected override void OnEnable() => World.Physics.Attach(this);
+    protected override void OnDisable() => Link?.Physics.Detach(this);
+
+    /// <summary>The collider's own shape at the given world scale (absolute, never zero).</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>Updates a shape made by <see cref="CreateShape"/> to a new scale or size.</summary>
+    internal abstract void Resize(RigidBodyShape shape, Vector3 scale);
+
+    /// <summary>Size or centre changed: the attached shape follows at once.</summary>
+    protected void Reshape()
+    {
+        if (Link != null && Shape != null) Link.Reshape(this);
+    }
 }

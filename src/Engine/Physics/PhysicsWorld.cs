@@ -1,12 +1,177 @@
+using System.Numerics;
+using Engine.Physics.Internal;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
 namespace Engine.Physics;
 
-/// <summary>The rigid-body simulation of one world.</summary>
+/// <summary>
+/// The rigid-body simulation of one world, over Jitter2: deterministic, single-threaded, one fixed step at a time.
+/// Each step follows transforms moved by code, simulates, writes poses back, then delivers trigger-enter and
+/// contact-begin callbacks.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
+    private readonly List<BodyLink> _links = new();
+    private readonly List<Collider> _scratch = new();
+    private readonly TriggerTracker _triggers = new();
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private int _rayMask;
+    private bool _rayHitsTriggers;
+    private int _nextColliderId;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal readonly Jitter2.World Jitter;
+    internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
+    internal readonly ContactRecorder Contacts;
+
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        Contacts = new ContactRecorder(Shapes);
+        Jitter = new Jitter2.World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new JVector(0f, -9.81f, 0f),
+        };
+        Jitter.BroadPhaseFilter = new LayerFilter(Layers, _triggers);
+        _rayFilter = AcceptsRay;
+    }
+
+    public PhysicsLayers Layers { get; } = new();
+
+    public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
     /// <summary>One fixed step: integrate, then deliver trigger-enter and contact-begin callbacks.</summary>
-    internal void Step(float deltaTime) { }
+    internal void Step(float deltaTime)
+    {
+        foreach (var link in _links) link.PushIfMoved();
+        _triggers.BeginStep();
+        Contacts.Pending.Clear();
+        Jitter.Step(deltaTime, false);
+        foreach (var link in _links) link.Pull();
+        _triggers.EndStep();
+        DeliverTriggers();
+        DeliverContacts();
+    }
+
+    private void DeliverTriggers()
+    {
+        foreach (var (a, b) in _triggers.Entered)
+        {
+            Dispatch.TriggerEnter(_world.Lifecycle, a.Collider, b.Collider);
+            Dispatch.TriggerEnter(_world.Lifecycle, b.Collider, a.Collider);
+        }
+    }
+
+    private void DeliverContacts()
+    {
+        var pending = Contacts.Pending;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var begun = pending[i];
+            var points = new Vector3[begun.Count];
+            for (int p = 0; p < begun.Count; p++) points[p] = begun.Points[p];
+            var a = begun.A.Collider;
+            var b = begun.B.Collider;
+            // Jitter's normal points from the first body towards the second.
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(a, b, points, -begun.Normal, begun.VelocityA - begun.VelocityB));
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(b, a, points, begun.Normal, begun.VelocityB - begun.VelocityA));
+        }
+    }
+
+    /// <summary>
+    /// The nearest collider on <paramref name="layerMask"/> hit by a ray within <paramref name="maxDistance"/>;
+    /// trigger volumes are skipped unless <paramref name="hitTriggers"/>.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
+        (_rayMask, _rayHitsTriggers) = (layerMask, hitTriggers);
+        var unit = Vector3.Normalize(direction);
+        if (!Jitter.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, null, out var proxy, out var normal, out float distance)) return false;
+        if (proxy is not ColliderShape shape) return false;
+        hit = new RaycastHit(shape.Collider, origin + unit * distance, normal, distance);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(origin, direction, maxDistance, LayerMask.All, out hit);
+
+    private bool AcceptsRay(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape shape && LayerMask.Contains(_rayMask, shape.Collider.SceneObject.Layer) && (_rayHitsTriggers || !shape.Collider.IsTrigger);
+
+    internal void Register(PhysicsBody body)
+    {
+        if (body.Link != null) return;
+        var link = new BodyLink(this, body.Transform, body);
+        body.Link = link;
+        _links.Add(link);
+        Adopt(body);
+    }
+
+    internal void Unregister(PhysicsBody body)
+    {
+        var link = body.Link;
+        if (link == null) return;
+        body.Link = null;
+        _links.Remove(link);
+        _scratch.Clear();
+        _scratch.AddRange(link.Colliders);
+        foreach (var collider in _scratch) link.Remove(collider);
+        link.Destroy();
+        // A body removed on its own leaves its colliders behind: they fall to an outer body or become static.
+        foreach (var collider in _scratch)
+            if (collider.IsActiveAndEnabled) Attach(collider);
+        _scratch.Clear();
+    }
+
+    internal void Attach(Collider collider)
+    {
+        if (collider.Link != null) return;
+        if (collider.Id == 0) collider.Id = ++_nextColliderId;
+        var link = FindBody(collider)?.Link;
+        if (link == null)
+        {
+            link = new BodyLink(this, collider.Transform, null);
+            _links.Add(link);
+        }
+        link.Add(collider);
+    }
+
+    internal void Detach(Collider collider)
+    {
+        var link = collider.Link;
+        if (link == null) return;
+        link.Remove(collider);
+        if (link.Owner != null) return;
+        _links.Remove(link);
+        link.Destroy();
+    }
+
+    /// <summary>A new body takes over the enabled colliders on it and below it that have no nearer body.</summary>
+    private void Adopt(PhysicsBody body)
+    {
+        _scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratch);
+        foreach (var collider in _scratch)
+        {
+            if (collider.Link == null || collider.Link.Owner == body || FindBody(collider) != body) continue;
+            Detach(collider);
+            body.Link!.Add(collider);
+        }
+        _scratch.Clear();
+    }
+
+    private static PhysicsBody? FindBody(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var body = t.SceneObject.GetComponent<PhysicsBody>();
+            if (body?.Link != null) return body;
+        }
+        return null;
+    }
 }

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics.Internal;
+
+/// <summary>
+/// One Jitter rigid body and the engine side it stands for: a <see cref="PhysicsBody"/>, or a lone static collider
+/// (<see cref="Owner"/> null). Keeps the body's pose in step with <see cref="Frame"/> both ways.
+/// </summary>
+internal sealed class BodyLink
+{
+    public const float MinimumExtent = 1e-3f;
+
+    public readonly PhysicsWorld Physics;
+    public readonly Transform Frame;
+    public readonly PhysicsBody? Owner;
+    public readonly RigidBody Rigid;
+    public readonly List<Collider> Colliders = new(1);
+    private long _version = -1;
+    private Vector3 _writtenPosition;
+    private Quaternion _writtenRotation;
+
+    public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner)
+    {
+        Physics = physics;
+        Frame = frame;
+        Owner = owner;
+        Rigid = physics.Jitter.CreateRigidBody();
+        Rigid.Tag = this;
+        Rigid.BeginCollide += physics.Contacts.Handler;
+        Teleport();
+        if (owner == null)
+        {
+            Rigid.MotionType = MotionType.Static;
+            return;
+        }
+        ApplyKind();
+        ApplyGravity();
+        ApplyMotionAxes();
+        ApplyCollisionDetection();
+        ApplyFriction();
+        if (owner.Kind != BodyKind.Static)
+        {
+            Rigid.Velocity = owner.StoredVelocity;
+            Rigid.AngularVelocity = owner.StoredAngularVelocity;
+        }
+    }
+
+    private BodyKind Kind => Owner?.Kind ?? BodyKind.Static;
+    public bool IsAwake => Rigid.IsActive;
+    public Vector3 Velocity => Rigid.Velocity;
+    public Vector3 AngularVelocity => Rigid.AngularVelocity;
+
+    public void Add(Collider collider)
+    {
+        var shape = new ColliderShape(collider, collider.CreateShape(Vector3.One));
+        collider.Link = this;
+        collider.Shape = shape;
+        Colliders.Add(collider);
+        Place(collider, shape);
+        collider.SyncedVersion = collider.Transform.Version;
+        Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        Physics.Shapes[shape.ShapeId] = shape;
+        ApplyMass();
+        Wake();
+    }
+
+    public void Remove(Collider collider)
+    {
+        var shape = collider.Shape;
+        collider.Link = null;
+        collider.Shape = null;
+        Colliders.Remove(collider);
+        if (shape == null) return;
+        Physics.Shapes.Remove(shape.ShapeId);
+        Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        ApplyMass();
+        Wake();
+    }
+
+    public void Reshape(Collider collider)
+    {
+        var shape = collider.Shape!;
+        shape.PlacedScale = new Vector3(float.NaN);
+        if (Place(collider, shape)) AfterShapeChange();
+    }
+
+    public void Destroy()
+    {
+        Rigid.BeginCollide -= Physics.Contacts.Handler;
+        Physics.Jitter.Remove(Rigid);
+    }
+
+    /// <summary>Before a step: follow the transforms if code or a tween moved them since the last step.</summary>
+    public void PushIfMoved()
+    {
+        if (Frame.Version != _version) Teleport();
+        bool reshaped = false;
+        foreach (var collider in Colliders)
+        {
+            if (collider.Transform.Version == collider.SyncedVersion) continue;
+            reshaped |= Place(collider, collider.Shape!);
+            collider.SyncedVersion = collider.Transform.Version;
+        }
+        if (reshaped) AfterShapeChange();
+    }
+
+    /// <summary>After a step: write the simulated pose to the transform.</summary>
+    public void Pull()
+    {
+        if (Kind == BodyKind.Static || !Rigid.IsActive) return;
+        Vector3 position = Rigid.Position;
+        Quaternion rotation = Rigid.Orientation;
+        if (position != _writtenPosition || rotation != _writtenRotation)
+        {
+            Frame.SetPositionAndRotation(position, rotation);
+            (_writtenPosition, _writtenRotation) = (position, rotation);
+        }
+        _version = Frame.Version;
+        foreach (var collider in Colliders) collider.SyncedVersion = collider.Transform.Version;
+    }
+
+    private void Teleport()
+    {
+        Vector3 position = Frame.Position;
+        Quaternion rotation = Frame.Rotation;
+        Rigid.Position = position;
+        Rigid.Orientation = rotation;
+        (_writtenPosition, _writtenRotation) = (position, rotation);
+        _version = Frame.Version;
+        if (Kind == BodyKind.Static) RefreshBounds();
+        else Wake();
+    }
+
+    /// <summary>Places a collider's shape in the body frame; true when its geometry changed.</summary>
+    private bool Place(Collider collider, ColliderShape shape)
+    {
+        var t = collider.Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        Vector3 position = Vector3.Zero;
+        Quaternion rotation = Quaternion.Identity;
+        if (t != Frame)
+        {
+            var inverse = Quaternion.Inverse(Frame.Rotation);
+            position = Vector3.Transform(t.Position - Frame.Position, inverse);
+            rotation = Quaternion.Normalize(inverse * t.Rotation);
+        }
+        var offset = position + Vector3.Transform(collider.Center * scale, rotation);
+        if (scale == shape.PlacedScale && offset == shape.PlacedOffset && rotation == shape.PlacedRotation) return false;
+        if (scale != shape.PlacedScale) collider.Resize(shape.Inner, scale);
+        shape.Translation = offset;
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        (shape.PlacedScale, shape.PlacedOffset, shape.PlacedRotation) = (scale, offset, rotation);
+        return true;
+    }
+
+    private void AfterShapeChange()
+    {
+        ApplyMass();
+        if (Kind == BodyKind.Static) RefreshBounds();
+        else Wake();
+    }
+
+    private void RefreshBounds()
+    {
+        foreach (var shape in Rigid.Shapes)
+        {
+            shape.UpdateWorldBoundingBox(0f);
+            Physics.Jitter.DynamicTree.Update(shape);
+        }
+    }
+
+    public void Wake()
+    {
+        if (Kind != BodyKind.Static) Rigid.SetActivationState(true);
+    }
+
+    public void ApplyMass()
+    {
+        if (Kind == BodyKind.Dynamic) Rigid.SetMassInertia(Owner!.Mass);
+    }
+
+    public void ApplyKind()
+    {
+        Rigid.MotionType = Kind switch
+        {
+            BodyKind.Dynamic => MotionType.Dynamic,
+            BodyKind.Kinematic => MotionType.Kinematic,
+            _ => MotionType.Static,
+        };
+        if (Kind == BodyKind.Static)
+        {
+            Rigid.Velocity = JVector.Zero;
+            Rigid.AngularVelocity = JVector.Zero;
+        }
+        ApplyMass();
+        Wake();
+    }
+
+    public void ApplyGravity()
+    {
+        Rigid.AffectedByGravity = Owner!.UseGravity;
+        Wake();
+    }
+
+    public void ApplyMotionAxes() => Rigid.AllowedMotion = Owner!.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+    public void ApplyCollisionDetection() => Rigid.EnableCcd = Owner!.CollisionDetection == CollisionDetection.Continuous;
+    public void ApplyFriction() => Rigid.Friction = Owner!.Friction;
+
+    public void SetVelocity(Vector3 velocity)
+    {
+        if (Kind == BodyKind.Static) return;
+        Rigid.Velocity = velocity;
+        if (velocity != Vector3.Zero) Wake();
+    }
+
+    public void SetAngularVelocity(Vector3 velocity)
+    {
+        if (Kind == BodyKind.Static) return;
+        Rigid.AngularVelocity = velocity;
+        if (velocity != Vector3.Zero) Wake();
+    }
+
+    public void AddForce(Vector3 force)
+    {
+        if (Kind != BodyKind.Dynamic) return;
+        JVector f = force;
+        Rigid.AddForce(f);
+    }
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Engine.Physics.Internal;
+
+/// <summary>Room for the four points of one Jitter contact manifold, without an allocation.</summary>
+[InlineArray(4)]
+internal struct ContactPoints
+{
+    private Vector3 _point;
+}
