@@ -35,7 +35,7 @@ public static class PlaceholderScene
         camera.Transform.LookAt(new Vector3(0f, 0.8f, 3f));
 
         Shape("Ground", PrimitiveMesh.Plane, new Vector3(0, 0, 10), new Vector3(60, 1, 60), new Color(0.36f, 0.62f, 0.3f));
-        Shape("Path", PrimitiveMesh.Cube, new Vector3(0, 0.01f, 8), new Vector3(2.2f, 0.02f, 30), new Color(0.78f, 0.68f, 0.5f));
+        Shape("Path", PrimitiveMesh.Cube, new Vector3(0, 0.01f, 8), new Vector3(2.2f, 0.02f, 30), new Color(0.74f, 0.62f, 0.44f));
         Shape("Red cube", PrimitiveMesh.Cube, new Vector3(3f, 0.6f, 2f), new Vector3(1.2f, 1.2f, 1.2f), new Color(0.9f, 0.22f, 0.2f));
         Shape("Blue sphere", PrimitiveMesh.Sphere, new Vector3(-3f, 0.75f, 2.5f), new Vector3(1.5f, 1.5f, 1.5f), new Color(0.22f, 0.42f, 0.92f));
         Shape("Yellow cylinder", PrimitiveMesh.Cylinder, new Vector3(-2.2f, 0.9f, 6.5f), new Vector3(1f, 1.8f, 1f), new Color(0.95f, 0.8f, 0.2f));
@@ -49,7 +49,18 @@ public static class PlaceholderScene
         hero.SceneObject.AddComponent<Spinner>();
         hero.SceneObject.AddComponent<Sparkles>();
 
+        foreach (var (x, z, size) in ShadowSpots) Shadow(new Vector3(x, 0f, z), size);
         PlantForest();
+    }
+
+    private static readonly (float X, float Z, float Size)[] ShadowSpots =
+        [(3f, 2f, 1.9f), (-3f, 2.5f, 1.8f), (-2.2f, 6.5f, 1.4f), (2.6f, 6.5f, 1.6f), (0f, 9f, 1.2f), (0f, 2.5f, 1.1f)];
+
+    /// <summary>A soft dark patch under a shape, so it sits on the ground.</summary>
+    private static void Shadow(Vector3 at, float size)
+    {
+        var shadow = Shape("Shadow", PrimitiveMesh.Sphere, at + new Vector3(0f, 0.02f, 0f), new Vector3(size, 0.02f, size), new Color(0.22f, 0.4f, 0.2f));
+        shadow.unlit = true;
     }
 
     /// <summary>Trees (trunk and crown) and rocks on both sides of the path, placed from a fixed seed.</summary>
@@ -121,7 +132,7 @@ public static class PlaceholderScene
                 float radius = 0.9f + 0.4f * life;
                 var offset = new Vector3(MathF.Cos(angle) * radius, -0.8f + life * 2.2f, MathF.Sin(angle) * radius);
                 var color = Color.Lerp(new Color(1f, 0.95f, 0.6f), new Color(1f, 0.45f, 0.8f), life).WithAlpha(1f - life);
-                list.Particles.Add(new ParticleDraw(centre + offset, 0.28f * (1f - 0.5f * life), color));
+                list.Particles.Add(new ParticleDraw(centre + offset, 0.36f * (1f - 0.5f * life), color));
             }
         }
     }
