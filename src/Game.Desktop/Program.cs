@@ -1,4 +1,72 @@
 using Engine;
+using Engine.Raylib.Hosting;
 
-var host = new HeadlessHost(new WorldOptions { LogConsole = Console.Out });
-host.Step(1);
+namespace Game.Desktop;
+
+/// <summary>The game's executable: reads the command line, builds the world and runs it in a window or headless.</summary>
+public static class Program
+{
+    public const string GameName = "Vantric";
+    public const int ExitOk = 0, ExitBadOptions = 2;
+
+    public static int Main(string[] args)
+    {
+        ProgramOptions options;
+        try
+        {
+            options = ProgramOptions.Parse(args);
+        }
+        catch (ProgramOptionsException error)
+        {
+            Console.Error.WriteLine($"error: {error.Message}");
+            Console.Error.WriteLine(ProgramOptions.Usage);
+            return ExitBadOptions;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(ProgramOptions.Usage);
+            return ExitOk;
+        }
+        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
+    {
+        DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
+        ProductName = GameName,
+        LogConsole = Console.Out,
+    };
+
+    /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
+    private static int RunHeadless(ProgramOptions options)
+    {
+        var host = new HeadlessHost(WorldOptionsFor(options));
+        Boot(host.World);
+        var application = host.World.Application;
+        for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        {
+            host.Step();
+            if (application.QuitRequested) break;
+        }
+        host.Quit();
+        return ExitOk;
+    }
+
+    private static int RunWindowed(ProgramOptions options)
+    {
+        var world = new World(WorldOptionsFor(options));
+        Boot(world);
+        var host = new DesktopHost(world, new DesktopHostOptions
+        {
+            MaxFrames = options.Frames ?? 0,
+            ScreenshotPath = options.Screenshot,
+        });
+        host.Run();
+        double seconds = host.RunTime.TotalSeconds;
+        if (seconds > 0) world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps)");
+        return ExitOk;
+    }
+
+    /// <summary>Starts what the player sees first. Until the game exists, a placeholder scene.</summary>
+    private static void Boot(World world) => PlaceholderScene.Load(world);
+}

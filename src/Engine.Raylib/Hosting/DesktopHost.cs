@@ -1,0 +1,133 @@
+using Engine.Raylib.Hosting.Internal;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs a world in a resizable window: the frame loop at the application's target frame rate, the 3D scene,
+/// then the overlays. Closing the window or <see cref="Application.Quit"/> ends the run with the quit notifications.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const float FallbackDelta = 1f / 60f;
+    private const float MaxDelta = 0.25f;
+
+    private readonly Action _render;
+    private readonly string? _screenshotPath;
+    private SceneRenderer? _renderer;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _captureThisFrame, _captured;
+
+    public DesktopHost(World world, DesktopHostOptions? options = null)
+    {
+        World = world;
+        Options = options ?? new DesktopHostOptions();
+        _screenshotPath = Options.ScreenshotPath == null ? null : Path.GetFullPath(Options.ScreenshotPath);
+        _render = Render;
+    }
+
+    public World World { get; }
+    public DesktopHostOptions Options { get; }
+    /// <summary>Screen-space drawers run after the 3D pass each frame, in list order.</summary>
+    public List<IOverlayDrawer> Overlays { get; } = new();
+    /// <summary>The renderer while the window is open.</summary>
+    public SceneRenderer? Renderer => _renderer;
+    public int FramesRun { get; private set; }
+    public TimeSpan RunTime { get; private set; }
+
+    /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
+    public void Run()
+    {
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
+        try
+        {
+            if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+            Rl.SetExitKey(KeyboardKey.Null);
+            _renderer = new SceneRenderer();
+            InstallDevices();
+            RunLoop();
+            if (_screenshotPath != null && !_captured) CaptureFinalState();
+            World.Application.NotifyQuit();
+            Options.RemoveDevices?.Invoke(World);
+        }
+        finally
+        {
+            _renderer?.Dispose();
+            _renderer = null;
+            Rl.CloseWindow();
+        }
+    }
+
+    /// <summary>Where the platform's devices join the world: mouse and keyboard input, then audio and the rest.</summary>
+    private void InstallDevices()
+    {
+        if (Options.Input != null) World.Input.Source = Options.Input;
+        Options.InstallDevices?.Invoke(World);
+    }
+
+    private void RunLoop()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Rl.WindowShouldClose())
+        {
+            SyncWindowState();
+            float delta = Rl.GetFrameTime();
+            delta = delta <= 0f ? FallbackDelta : Math.Min(delta, MaxDelta);
+            _captureThisFrame = _screenshotPath != null && Options.MaxFrames > 0 && FramesRun + 1 >= Options.MaxFrames;
+            World.Frame(delta, _render);
+            FramesRun++;
+            if (World.Application.QuitRequested) break;
+            if (Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames) break;
+        }
+        RunTime = clock.Elapsed;
+    }
+
+    private void SyncWindowState()
+    {
+        var screen = World.Screen;
+        screen.Width = Rl.GetScreenWidth();
+        screen.Height = Rl.GetScreenHeight();
+        screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
+        World.Application.NotifyFocus(Rl.IsWindowFocused());
+        int target = World.Application.TargetFrameRate;
+        if (target != _appliedFrameRate)
+        {
+            Rl.SetTargetFPS(target > 0 ? target : 0);
+            _appliedFrameRate = target;
+        }
+    }
+
+    private void Render()
+    {
+        Rl.BeginDrawing();
+        DrawScene();
+        if (_captureThisFrame) Capture();
+        Rl.EndDrawing();
+    }
+
+    private void DrawScene()
+    {
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        _renderer!.Draw(World, width, height);
+        for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw(World, width, height);
+    }
+
+    /// <summary>The run ended before a frame known to be the last: draw the final state once more and capture it.</summary>
+    private void CaptureFinalState()
+    {
+        Rl.BeginDrawing();
+        DrawScene();
+        Capture();
+        Rl.EndDrawing();
+    }
+
+    private void Capture()
+    {
+        ScreenCapture.WritePng(_screenshotPath!);
+        _captured = true;
+        World.Log.Info($"Screenshot written to {_screenshotPath}");
+    }
+}

@@ -1,0 +1,21 @@
+namespace Engine.Raylib.Hosting;
+
+/// <summary>How a <see cref="DesktopHost"/> opens its window and when it stops.</summary>
+public sealed class DesktopHostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    /// <summary>Window title; none uses the application's product name.</summary>
+    public string? Title { get; init; }
+    /// <summary>Stop after this many frames; 0 runs until the window closes or the game quits.</summary>
+    public int MaxFrames { get; init; }
+    /// <summary>Where to write a PNG of the last frame (made absolute here); none writes nothing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The mouse and keyboard source installed as the world's input once the window is open.</summary>
+    public IInputSource? Input { get; init; }
+    /// <summary>Runs once the window is open, before the first frame: the place to open the audio device and install it.</summary>
+    public Action<World>? InstallDevices { get; init; }
+    /// <summary>Runs after the last frame, before the window closes: the place to close the audio device.</summary>
+    public Action<World>? RemoveDevices { get; init; }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Raylib.Rendering.Internal;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws a world's 3D view: clears to the main camera's background, then the lit, unlit and outlined meshes
+/// in instanced batches, then the particles. Needs an open window; create it after the window and dispose it before closing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly DrawList _drawList = new();
+    private readonly PrimitiveMeshes _meshes;
+    private readonly LitShader _shader;
+    private readonly MeshBatches _batches = new();
+    private readonly ParticleBatch _particles;
+
+    public SceneRenderer()
+    {
+        _meshes = new PrimitiveMeshes();
+        _shader = new LitShader();
+        _particles = new ParticleBatch();
+    }
+
+    /// <summary>What the last frame drew: meshes, particles and the draw calls spent on meshes.</summary>
+    public int MeshCount => _drawList.Meshes.Count;
+    public int ParticleCount => _drawList.Particles.Count;
+    public int MeshDrawCalls => _batches.DrawCalls;
+
+    /// <summary>Draws inside BeginDrawing/EndDrawing; leaves rlgl in its 2D state for overlays.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var camera = Camera.Main(world);
+        Rl.ClearBackground(ToRaylib(camera?.backgroundColor ?? Color.Black));
+        world.Drawing.Collect(_drawList);
+        if (camera == null || width <= 0 || height <= 0) return;
+
+        var view = CameraMatrices.View(camera);
+        var projection = CameraMatrices.Projection(camera.fieldOfView, width / (float)height, camera.nearClip, camera.farClip);
+        Begin3D(view, projection);
+        _batches.Fill(_drawList.Meshes);
+        _shader.BeginFrame(view * projection, CameraMatrices.Eye(view), world.RenderSettings);
+        _batches.Draw(_shader, _meshes);
+        Rlgl.DisableShader();
+        _particles.Draw(_drawList.Particles, view);
+        End3D();
+    }
+
+    private static void Begin3D(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color color) => new(
+        (byte)Math.Clamp(color.R * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.B * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.A * 255f + 0.5f, 0f, 255f));
+
+    public void Dispose()
+    {
+        _batches.Dispose();
+        _particles.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+}

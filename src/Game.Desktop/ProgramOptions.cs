@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Game.Desktop;
+
+/// <summary>The command line of the game, parsed and checked.</summary>
+public sealed record ProgramOptions
+{
+    public const string Usage = """
+        Usage: Game.Desktop [options]
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame (needs a window)
+          --data-dir DIR      keep preferences and saves in DIR
+          --headless          run the game loop without a window, at a fixed step, as fast as possible
+          --autoplay          let the built-in bot play
+          --levels K          levels the bot plays before quitting
+          --timeout S         give up after S seconds
+          --help              print this text
+        """;
+
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Levels { get; init; }
+    public double? Timeout { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
+    public static ProgramOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new ProgramOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            options = name switch
+            {
+                "--frames" => options with { Frames = PositiveInt(name, Value(args, ref i)) },
+                "--screenshot" => options with { Screenshot = Value(args, ref i) },
+                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--headless" => options with { Headless = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--levels" => options with { Levels = PositiveInt(name, Value(args, ref i)) },
+                "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new ProgramOptionsException($"unknown option '{name}'"),
+            };
+        }
+        if (options.Headless && options.Screenshot != null)
+            throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ProgramOptionsException($"{name} needs a value");
+        string value = args[++i];
+        if (value.Length == 0) throw new ProgramOptionsException($"{name} needs a non-empty value");
+        return value;
+    }
+
+    private static int PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : throw new ProgramOptionsException($"{name} expects a whole number above 0, not '{text}'");
+
+    private static double PositiveSeconds(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && double.IsFinite(value)
+            ? value
+            : throw new ProgramOptionsException($"{name} expects a number of seconds above 0, not '{text}'");
+}

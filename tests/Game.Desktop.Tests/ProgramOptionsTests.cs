@@ -1,0 +1,37 @@
+namespace Game.Desktop.Tests;
+
+public class ProgramOptionsTests
+{
+    public static TheoryData<string[], ProgramOptions> ValidLines => new()
+    {
+        { [], new ProgramOptions() },
+        { ["--frames", "120", "--screenshot", "out/shot.png"], new ProgramOptions { Frames = 120, Screenshot = "out/shot.png" } },
+        { ["--headless", "--frames", "30", "--data-dir", "/tmp/d"], new ProgramOptions { Headless = true, Frames = 30, DataDir = "/tmp/d" } },
+        { ["--autoplay", "--levels", "3", "--timeout", "90.5"], new ProgramOptions { Autoplay = true, Levels = 3, Timeout = 90.5 } },
+        { ["--frames", "5", "--frames", "7"], new ProgramOptions { Frames = 7 } },
+        { ["--help"], new ProgramOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValidLines))]
+    public void A_valid_command_line_gives_its_options(string[] args, ProgramOptions expected) =>
+        Assert.Equal(expected, ProgramOptions.Parse(args));
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unknown option 'shot.png'", "shot.png")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a value", "--frames", "--headless")]
+    [InlineData("--frames expects a whole number above 0, not '0'", "--frames", "0")]
+    [InlineData("--frames expects a whole number above 0, not '-3'", "--frames", "-3")]
+    [InlineData("--frames expects a whole number above 0, not '1.5'", "--frames", "1.5")]
+    [InlineData("--levels expects a whole number above 0, not 'two'", "--levels", "two")]
+    [InlineData("--timeout expects a number of seconds above 0, not 'NaN'", "--timeout", "NaN")]
+    [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
+    [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
+    {
+        var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));
+        Assert.Equal(message, error.Message);
+    }
+}

@@ -1,0 +1,53 @@
+using Game.Desktop.Tests.Support;
+
+namespace Game.Desktop.Tests;
+
+public class ProgramRunTests
+{
+    [Fact]
+    public void A_headless_run_needs_no_display_and_ends_cleanly()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-headless-").FullName;
+        var result = GameProcess.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.DoesNotContain("raylib", result.Output);
+    }
+
+    [Fact]
+    public void Bad_options_exit_with_code_2_and_say_why()
+    {
+        var result = GameProcess.RunWithoutDisplay("--frames", "many");
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--frames expects a whole number above 0, not 'many'", result.Errors);
+    }
+
+    [SkippableFact]
+    public void A_windowed_run_writes_a_screenshot_of_lit_shaded_geometry()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        if (reason != null) Console.WriteLine($"Skipping the windowed screenshot test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-shot-").FullName;
+        var shot = Path.Combine(folder, "last-frame.png");
+        var result = GameProcess.RunWindowed("--frames", "120", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        int minLuma = 255, maxLuma = 0;
+        for (int y = 0; y < image.Height; y += 2)
+            for (int x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b) = image[x, y];
+                colours.Add(r << 16 | g << 8 | b);
+                int luma = (r * 3 + g * 6 + b) / 10;
+                minLuma = Math.Min(minLuma, luma);
+                maxLuma = Math.Max(maxLuma, luma);
+            }
+        // Lighting and fog shade every surface smoothly: a flat or empty frame has a handful of colours at most.
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
+        Assert.True(maxLuma - minLuma > 80, $"brightness spans only {minLuma}..{maxLuma}");
+    }
+}

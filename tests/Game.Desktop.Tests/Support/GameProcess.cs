@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Game.Desktop.Tests.Support;
+
+/// <summary>Runs the built game executable as a child process, optionally under its own virtual display.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll");
+
+    /// <summary>Why a windowed run cannot happen here, or null when a display or xvfb-run is available.</summary>
+    public static string? NoDisplayReason() =>
+        HasDisplay || FindOnPath("xvfb-run") != null ? null : "no DISPLAY is set and xvfb-run is not installed";
+
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>A windowed run: under the current display, or else under a fresh xvfb-run.</summary>
+    public static Result RunWindowed(params string[] args)
+    {
+        if (HasDisplay) return Run(Dotnet, Prepend(Executable, args), keepDisplay: true);
+        var wrapped = new List<string> { "-a", "-s", "-screen 0 540x960x24", Dotnet, Executable };
+        wrapped.AddRange(args);
+        return Run(FindOnPath("xvfb-run")!, wrapped, keepDisplay: false);
+    }
+
+    /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
+    public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
+
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    private static List<string> Prepend(string first, string[] rest)
+    {
+        var list = new List<string> { first };
+        list.AddRange(rest);
+        return list;
+    }
+
+    private static Result Run(string program, List<string> args, bool keepDisplay)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (!keepDisplay) start.Environment.Remove("DISPLAY");
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} did not finish within two minutes.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
