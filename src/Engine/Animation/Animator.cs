@@ -74,10 +74,13 @@ public sealed class Animator : Behaviour
         Bind();
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Advance(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    /// <summary>Steps the state machines by <paramref name="deltaTime"/> × speed and poses the bones.</summary>
+    internal void Advance(float deltaTime)
     {
         if (!Bind()) return;
-        float dt = (useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * speed;
+        float dt = deltaTime * speed;
         for (int i = 0; i < _layers.Length; i++) _layers[i].Advance(dt, _parameters!);
         _rig!.Pose(_layers);
     }

@@ -55,7 +55,7 @@ internal sealed class AnimatorRig
         }
         for (int i = 0; i < _bones.Length; i++)
         {
-            if (!_bones[i].IsAlive()) continue;
+            if (_bones[i].SceneObject.IsDestroyed) continue;
             _bones[i].LocalPosition = _restPosition[i] + _result.Position[i];
             _bones[i].LocalRotation = _restRotation[i] * Euler.ToQuaternion(_result.Rotation[i]);
         }
@@ -66,7 +66,7 @@ internal sealed class AnimatorRig
     {
         for (int i = 0; i < _bones.Length; i++)
         {
-            if (!_bones[i].IsAlive()) continue;
+            if (_bones[i].SceneObject.IsDestroyed) continue;
             _bones[i].LocalPosition = _restPosition[i];
             _bones[i].LocalRotation = _restRotation[i];
         }
