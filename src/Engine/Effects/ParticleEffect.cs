@@ -50,6 +50,7 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
     [NonSerializedData] private bool _emitting;
     [NonSerializedData] private float _time;
     [NonSerializedData] private float _emitDebt;
+    [NonSerializedData] private int _burstDue;
     [NonSerializedData] private ParticleRandom _random;
     [NonSerializedData] private bool _seeded;
     private static uint s_seedCounter;
@@ -63,19 +64,23 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
     /// <summary>Seconds into the current emission cycle.</summary>
     public float CycleTime => _time;
 
-    /// <summary>Starts (or restarts) a cycle with its burst; particles still alive carry on.</summary>
+    /// <summary>
+    /// Starts (or restarts) a cycle; particles still alive carry on. The burst leaves at the next simulation
+    /// step, so an effect placed right after it was created or played bursts from where it was put.
+    /// </summary>
     public void Play()
     {
         _playing = _emitting = true;
         _time = 0f;
         _emitDebt = 0f;
-        Emit(burstCount);
+        _burstDue = burstCount;
     }
 
     /// <summary>Stops emitting; the live particles finish their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
         _playing = _emitting = false;
+        _burstDue = 0;
         if (clear) _count = 0;
     }
 
@@ -140,6 +145,11 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
             return;
         }
         Integrate(dt);
+        if (_burstDue > 0)
+        {
+            Emit(_burstDue);
+            _burstDue = 0;
+        }
         if (_emitting) EmitOverTime(dt);
     }
 

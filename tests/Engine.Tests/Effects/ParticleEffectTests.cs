@@ -34,6 +34,8 @@ public class ParticleEffectTests
     {
         var e = Effect(e => { e.loop = false; e.duration = duration; e.emissionRate = rate; e.burstCount = burst; });
         e.Play();
+        Assert.Equal(0, e.ParticleCount);
+        e.Simulate(0f);
         Assert.Equal(burst, e.ParticleCount);
         for (int i = 0; i < 120; i++) e.Simulate(Frame);
         Assert.Equal(expected, e.ParticleCount);
@@ -68,6 +70,7 @@ public class ParticleEffectTests
     {
         var e = Effect(e => { e.maxParticles = 8; e.loop = true; e.duration = 1f; e.lifetime = 0.25f; e.burstCount = 50; });
         e.Play();
+        e.Simulate(0f);
         Assert.Equal((8, 8), (e.ParticleCount, e.Capacity));
         e.Emit(3);
         Assert.Equal(8, e.ParticleCount);
@@ -110,6 +113,7 @@ public class ParticleEffectTests
             e.Transform.Position = new Vector3(5, 0, 0);
             e.Transform.LocalScale = new Vector3(scale);
             e.Play();
+            e.Simulate(0f);
             e.Simulate(0.5f);
             var d = new DrawList();
             e.Collect(d);
@@ -128,6 +132,8 @@ public class ParticleEffectTests
         var world = Effect(e => { e.burstCount = 1; e.startSpeed = 0f; e.simulationSpace = ParticleSpace.World; });
         local.Play();
         world.Play();
+        local.Simulate(0f);
+        world.Simulate(0f);
         local.Transform.Position = world.Transform.Position = new Vector3(0, 0, 4);
         var drawn = Drawn();
         Assert.Contains(drawn, p => p.Position == new Vector3(0, 0, 4));
@@ -143,10 +149,10 @@ public class ParticleEffectTests
             e.startColor = Color.White; e.endColor = Color.Black.WithAlpha(0f);
         });
         e.Play();
-        for (int i = 0; i < 30; i++) e.Simulate(Frame);
+        for (int i = 0; i < 31; i++) e.Simulate(Frame); // the first step releases the burst
         var p = Drawn()[0];
         Assert.Equal(2f, p.Size, 1e-3f);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f).R, p.Color.R, 1e-3f);
+        Assert.Equal(0.5f, p.Color.R, 1e-3f);
         Assert.Equal(0.5f, p.Color.A, 1e-3f);
         Assert.InRange(p.Position.Y, -1.35f, -1.2f); // about g t² / 2
     }
@@ -157,8 +163,10 @@ public class ParticleEffectTests
         var template = SceneObject.CreateTemplate("Blood");
         ParticlePresets.BloodSplat(template.AddComponent<ParticleEffect>());
         var copy = SceneObject.Instantiate(template, new SceneObject("Level").Transform).GetComponent<ParticleEffect>()!;
+        copy.Transform.Position = new Vector3(3, 1, 0);   // placed after creation, as spawned effects are
         Assert.True(copy.IsPlaying);
-        Assert.NotEmpty(Drawn());
+        _host.Step();
+        Assert.All(Drawn(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(3, 1, 0)) < 0.5f));
 
         copy.Stop();
         Assert.False(copy.IsPlaying);
