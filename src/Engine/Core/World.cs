@@ -155,6 +155,6 @@ public sealed class World
         foreach (var scene in _sceneScratch)
             foreach (var root in scene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var component in all)
-            if (!component.IsDestroyed && component.State.HasFlag(ComponentState.Created)) Lifecycle.Invoke(component, callback);
+            if (!component.IsDestroyed && (component.State & ComponentState.Created) != 0) Lifecycle.Invoke(component, callback);
     }
 }

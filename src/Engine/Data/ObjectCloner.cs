@@ -34,7 +34,7 @@ public static class ObjectCloner
         target.LocalScale = source.LocalScale;
         CopyFields(source, target, map);
         if (parent != null) target.SetParent(parent, worldPositionStays: !keepLocalPlacement);
-        else target.SetParent(null, worldPositionStays: false);
+        else World.Current?.Scenes.ActiveScene.AddRoot(copy);
         copies = map;
         return copy;
     }

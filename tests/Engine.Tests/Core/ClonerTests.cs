@@ -57,6 +57,9 @@ public class ClonerTests
         var single = SceneObject.Instantiate(a, null);
         Assert.NotSame(a, single);
         Assert.NotSame(b, single.partner);
+        Assert.Contains(single.SceneObject, host.World.Scenes.ActiveScene.RootObjects);
+        Assert.True(single.IsActiveAndEnabled);
+        Assert.Equal(1, single.created);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ internal sealed class CallbackList(int membershipBit)
 
     private bool Drop(Component component)
     {
-        if (component.State.HasFlag(ComponentState.Enabled) && !component.IsDestroyed) return false;
+        if ((component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed) return false;
         component.ListMembership &= ~membershipBit;
         return true;
     }

@@ -18,7 +18,7 @@ internal sealed class Destroyer
     public void Schedule(Component component)
     {
         if (component is Transform) { Schedule(component.SceneObject); return; }
-        if (component.State.HasFlag(ComponentState.DestroyPending) || component.IsDestroyed) return;
+        if ((component.State & ComponentState.DestroyPending) != 0 || component.IsDestroyed) return;
         component.State |= ComponentState.DestroyPending;
         _components.Add(component);
     }

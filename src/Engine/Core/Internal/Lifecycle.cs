@@ -28,7 +28,7 @@ internal sealed class Lifecycle(World world)
 
     public void EnabledChanged(Behaviour behaviour)
     {
-        if (!behaviour.State.HasFlag(ComponentState.Created) || behaviour.IsDestroyed) return;
+        if ((behaviour.State & ComponentState.Created) == 0 || behaviour.IsDestroyed) return;
         if (behaviour.IsActiveAndEnabled) Enable(behaviour);
         else Disable(behaviour);
     }
@@ -58,27 +58,27 @@ internal sealed class Lifecycle(World world)
 
     private void Create(Component component)
     {
-        if (component.State.HasFlag(ComponentState.Created)) return;
+        if ((component.State & ComponentState.Created) != 0) return;
         component.State |= ComponentState.Created;
         Invoke(component, static c => c.CallCreate());
     }
 
     private void Enable(Component component)
     {
-        if (component.State.HasFlag(ComponentState.Enabled)) return;
+        if ((component.State & ComponentState.Enabled) != 0) return;
         component.State |= ComponentState.Enabled;
         component.Sequence = ++_sequence;
         var callbacks = component.Callbacks;
-        if (callbacks.HasFlag(ComponentCallbacks.Frame)) _frame.Add(component);
-        if (callbacks.HasFlag(ComponentCallbacks.PhysicsStep)) _physicsStep.Add(component);
-        if (callbacks.HasFlag(ComponentCallbacks.AfterFrame)) _afterFrame.Add(component);
-        if (callbacks != ComponentCallbacks.None && !component.State.HasFlag(ComponentState.Started)) _firstFramePending.Add(component);
+        if ((callbacks & ComponentCallbacks.Frame) != 0) _frame.Add(component);
+        if ((callbacks & ComponentCallbacks.PhysicsStep) != 0) _physicsStep.Add(component);
+        if ((callbacks & ComponentCallbacks.AfterFrame) != 0) _afterFrame.Add(component);
+        if (callbacks != ComponentCallbacks.None && (component.State & ComponentState.Started) == 0) _firstFramePending.Add(component);
         Invoke(component, static c => c.CallEnable());
     }
 
     internal void Disable(Component component)
     {
-        if (!component.State.HasFlag(ComponentState.Enabled)) return;
+        if ((component.State & ComponentState.Enabled) == 0) return;
         component.State &= ~ComponentState.Enabled;
         if (component.ListMembership != 0)
         {
@@ -94,7 +94,7 @@ internal sealed class Lifecycle(World world)
     {
         if (component.IsDestroyed) return;
         Disable(component);
-        bool created = component.State.HasFlag(ComponentState.Created);
+        bool created = (component.State & ComponentState.Created) != 0;
         component.State |= ComponentState.Destroyed;
         if (created) Invoke(component, static c => c.CallDestroy());
     }
@@ -107,7 +107,7 @@ internal sealed class Lifecycle(World world)
         _firstFrameBatch.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         foreach (var component in _firstFrameBatch)
         {
-            if (component.State.HasFlag(ComponentState.Started) || !component.State.HasFlag(ComponentState.Enabled) || component.IsDestroyed) continue;
+            if ((component.State & ComponentState.Started) != 0 || (component.State & ComponentState.Enabled) == 0 || component.IsDestroyed) continue;
             component.State |= ComponentState.Started;
             Invoke(component, static c => c.CallFirstFrame());
         }
@@ -125,7 +125,7 @@ internal sealed class Lifecycle(World world)
         for (int i = 0; i < count; i++)
         {
             var component = list[i];
-            if (component.State.HasFlag(ComponentState.Started) && component.State.HasFlag(ComponentState.Enabled) && !component.IsDestroyed)
+            if ((component.State & ComponentState.Started) != 0 && (component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed)
                 Invoke(component, callback);
         }
     }

@@ -39,5 +39,5 @@ internal static class Dispatch
     }
 
     private static bool Receives(Component component) =>
-        component.State.HasFlag(ComponentState.Enabled) && !component.IsDestroyed;
+        (component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed;
 }
