@@ -60,17 +60,20 @@ public partial class LevelSequenceByLoopAndStep : LevelSequence
     /// drawn from a generator seeded with <paramref name="_seed"/>, and each next element is taken at R remainder
     /// the count left. The list itself is not reordered.
     /// </summary>
-    public static List<T> ShuffleOrdered<T>(IReadOnlyList<T> _list, int _seed)
+    public static List<T> ShuffleOrdered<T>(IReadOnlyList<T> _list, int _seed) =>
+        _list.Count == 0 ? new List<T>() : OrderByDraw(_list, new SeededGenerator(_seed).Next());
+
+    /// <summary>The order <see cref="ShuffleOrdered"/> gives for the drawn number <paramref name="_draw"/>.</summary>
+    internal static List<T> OrderByDraw<T>(IReadOnlyList<T> _list, int _draw)
     {
         var left = new List<T>(_list);
         var result = new List<T>(left.Count);
         if (left.Count == 0) return result;
-        int r = new SeededGenerator(_seed).Next();
         result.Add(left[0]);
         left.RemoveAt(0);
         while (left.Count > 0)
         {
-            int at = r % left.Count;
+            int at = _draw % left.Count;
             result.Add(left[at]);
             left.RemoveAt(at);
         }

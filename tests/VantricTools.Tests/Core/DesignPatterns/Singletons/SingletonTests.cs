@@ -1,8 +1,10 @@
 using Engine;
 using VantricTools.Core.DesignPatterns;
-using VantricTools.LevelManager;
 
 namespace VantricTools.Tests.Core.DesignPatterns.Singletons;
+
+// Inside the namespace, so the manager class wins over the tests' own LevelManager namespace.
+using VantricTools.LevelManager;
 
 public class SingletonTests : HostedTest
 {
@@ -35,16 +37,16 @@ public class SingletonTests : HostedTest
     [Fact]
     public void A_second_level_manager_is_destroyed_with_its_object_and_the_first_stays_in_its_scene()
     {
-        var first = new SceneObject("first").AddComponent<LevelManager.LevelManager>();
+        var first = new SceneObject("first").AddComponent<LevelManager>();
         var secondObject = new SceneObject("second");
-        var second = secondObject.AddComponent<LevelManager.LevelManager>();
+        var second = secondObject.AddComponent<LevelManager>();
 
-        Assert.Same(first, LevelManager.LevelManager.Instance);
+        Assert.Same(first, LevelManager.Instance);
         Assert.True(second.IsAlive());
         Host.Step();
 
         Assert.False(secondObject.IsAlive());
-        Assert.Same(first, LevelManager.LevelManager.Instance);
+        Assert.Same(first, LevelManager.Instance);
         Assert.False(Survives(first));
     }
 
@@ -52,7 +54,7 @@ public class SingletonTests : HostedTest
     public void Reading_an_absent_level_manager_yields_none_and_creates_nothing()
     {
         int roots = World.Scenes.ActiveScene.RootObjects.Count;
-        Assert.Null(LevelManager.LevelManager.Instance);
+        Assert.Null(LevelManager.Instance);
         Assert.Equal(roots, World.Scenes.ActiveScene.RootObjects.Count);
         Assert.Empty(World.Scenes.Survivors.RootObjects);
     }
