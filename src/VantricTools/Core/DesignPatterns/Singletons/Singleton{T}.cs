@@ -12,6 +12,7 @@ namespace VantricTools.Core.DesignPatterns;
 [ExecutionOrder(-1000)]
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
+    private static readonly SingletonAttribute m_settings = SingletonAttribute.Of(typeof(T));
     private static T? m_instance;
     private static bool m_onApplicationQuit;
 
@@ -69,7 +70,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     private static void Resolve(T? _newcomer, SceneObject? _host, bool _force)
     {
         if (m_onApplicationQuit) return;
-        var settings = SingletonAttribute.Of(typeof(T));
+        var settings = m_settings;
         if (m_instance.IsAlive())
         {
             if (settings.MultipleInstance == MultipleInstanceMode.Ignore)
