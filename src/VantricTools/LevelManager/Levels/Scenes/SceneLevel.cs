@@ -1,0 +1,4 @@
+namespace VantricTools.LevelManager;
+
+/// <summary>The component that marks the level inside a scene level's scene.</summary>
+public abstract class SceneLevel : Level;
