@@ -1,0 +1,68 @@
+using Engine;
+using Game.Content.Characters;
+using Game.Content.Hud;
+using Game.Content.Levels;
+using VantricTools.LevelManager;
+
+namespace Game.Content;
+
+/// <summary>
+/// The game's one scene: flow, level manager with its sequence, player, camera rig, HUD and lighting.
+/// Everything is built under an inactive root and switched on at the end, so every component's creation
+/// sees its designer fields already set.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.World;
+        ConfigurePhysics(world);
+        ConfigureLook(world);
+
+        var root = new SceneObject("Game");
+        root.SetActive(false);
+
+        new SceneObject("Game Manager", root.Transform).AddComponent<GameManager>();
+
+        var levels = LevelCatalog.CreateLevels();
+        var manager = new SceneObject("Level Manager", root.Transform).AddComponent<LevelManager>();
+        manager.LevelSequence = new LevelSequenceByLoop { Name = "Levels", LevelsData = [.. levels], ResetIndex = Math.Min(1, levels.Count - 1) };
+
+        PlayerBuilder.Build(root.Transform);
+        CameraRigBuilder.Build(root.Transform);
+        HudBuilder.Build(root.Transform);
+
+        root.SetActive(true);
+    }
+
+    private static void ConfigurePhysics(World world)
+    {
+        var layers = world.Physics.Layers;
+        layers.SetName(Layers.Player, "Player");
+        layers.SetName(Layers.Enemies, "Enemies");
+        layers.SetName(Layers.Boss, "Boss");
+        layers.SetName(Layers.Props, "Props");
+        layers.SetName(Layers.Breakables, "Breakables");
+        layers.SetName(Layers.Doors, "Doors");
+        layers.SetName(Layers.Ground, "Ground");
+        layers.SetName(Layers.Debris, "Debris");
+        layers.IgnoreLayerCollision(Layers.Debris, Layers.Player);
+        layers.IgnoreLayerCollision(Layers.Debris, Layers.Enemies);
+        layers.IgnoreLayerCollision(Layers.Debris, Layers.Debris);
+    }
+
+    private static void ConfigureLook(World world)
+    {
+        var look = world.RenderSettings;
+        look.AmbientColor = new Color(0.5f, 0.5f, 0.55f);
+        look.SunColor = new Color(1f, 0.95f, 0.88f);
+        look.Fog = true;
+        look.FogColor = new Color(0.62f, 0.78f, 0.95f);
+        look.FogStart = 45f;
+        look.FogEnd = 140f;
+    }
+}

@@ -1,0 +1,122 @@
+using Engine;
+using VantricTools.LevelManager;
+using VantricTools.TarvoManager;
+
+namespace Game;
+
+/// <summary>
+/// The spine of the game: the state, the persisted level counters, the level of the counter, and the five
+/// state events the player, enemies, camera and HUD follow.
+/// </summary>
+public sealed class GameManager : GameSingleton<GameManager>
+{
+    public const string LEVEL = "Level";
+    public const string EVENT_LEVEL = "EventLevel";
+    public const string DEBUG_SCENE = "Debug";
+
+    public GameState state;
+    public bool debug;
+
+    public GameEvent? onTitle;
+    public GameEvent? onPlay;
+    public GameEvent? onGameover;
+    public GameEvent? onLevelComplete;
+    public GameEvent? onReset;
+
+    private int _level;
+    private int _eventLevel = 1;
+    private CustomLevel? _loadedLevel;
+    private LevelEvent? _levelEvent;
+
+    /// <summary>Zero-based index of the level the counter names.</summary>
+    public int Level => _level;
+    /// <summary>Level number shown to the player.</summary>
+    public int EventLevel => _eventLevel;
+    public CustomLevel? LoadedLevel => _loadedLevel;
+
+    protected override void OnCreate()
+    {
+        InitSingleton();
+        World.Application.TargetFrameRate = 60;
+        if (debug) LoadDebugScene();
+        var preferences = World.Preferences;
+        _level = preferences.HasKey(LEVEL) ? preferences.GetInt(LEVEL) : 0;
+        _eventLevel = preferences.HasKey(EVENT_LEVEL) ? preferences.GetInt(EVENT_LEVEL) : 1;
+    }
+
+    protected override void OnFirstFrame() => Title();
+
+    public void Title()
+    {
+        state = GameState.Title;
+        onTitle?.Invoke();
+        _levelEvent = Analytics.GetLevel(_level, "");
+        LevelManager.Instance?.LoadLevel(_level, null, null, null, true);
+        UIManager.instance?.SetLevel(_eventLevel);
+        _loadedLevel = (CustomLevel?)LevelManager.Instance?.ActiveLevel;
+    }
+
+    public void Play()
+    {
+        state = GameState.InGame;
+        onPlay?.Invoke();
+        _levelEvent?.ProgressionStart();
+    }
+
+    public void Gameover()
+    {
+        state = GameState.Gameover;
+        onGameover?.Invoke();
+        _levelEvent?.ProgressionFailed();
+    }
+
+    public void LevelComplete()
+    {
+        state = GameState.LevelComplete;
+        onLevelComplete?.Invoke();
+        _levelEvent?.ProgressionComplete();
+        _level++;
+        _eventLevel++;
+        World.Preferences.SetInt(LEVEL, _level);
+        World.Preferences.SetInt(EVENT_LEVEL, _eventLevel);
+        World.Preferences.Save();
+    }
+
+    /// <summary>Fades to black, restores everything through <see cref="onReset"/>, then shows the title of the counter's level.</summary>
+    public void Reset()
+    {
+        var hud = UIManager.instance;
+        if (hud == null) { AfterBlackScreen(); return; }
+        hud.FadeBlackScreen(AfterBlackScreen);
+    }
+
+    private void AfterBlackScreen()
+    {
+        onReset?.Invoke();
+        Title();
+    }
+
+    public void UnlockCurrentDoor() => _loadedLevel?.UnlockCurrentDoor();
+
+    public void ActivateBossFX() => _loadedLevel?.ActivateBossFX();
+
+    public void Vibrate(HapticType pHapticType) => World.Haptics.Play(pHapticType);
+
+    /// <summary>Jumps to a one-based level number for testers; nothing is stored until the next completion.</summary>
+    public void ChangeLevelDebug(int pLevel)
+    {
+        _level = pLevel - 1;
+        Reset();
+    }
+
+    private void LoadDebugScene()
+    {
+        var scenes = World.Scenes;
+        if (scenes.IndexOf(DEBUG_SCENE) < 0)
+        {
+            World.Log.Warning($"The \"{DEBUG_SCENE}\" scene is not registered; the debug tools stay off.");
+            return;
+        }
+        scenes.LoadScene(DEBUG_SCENE, LoadSceneMode.Additive);
+    }
+}

@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The game's own scene singletons: the first instance created registers itself; a later one is destroyed
+/// with its whole object. The registration is cleared when the registered instance is destroyed.
+/// </summary>
+public abstract class GameSingleton<T> : Behaviour where T : GameSingleton<T>
+{
+    protected static T? _instance;
+
+    public static T? instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>Registers this instance, or destroys its object when another one is registered already.</summary>
+    protected void InitSingleton()
+    {
+        if (_instance.IsAlive() && _instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        _instance = (T)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

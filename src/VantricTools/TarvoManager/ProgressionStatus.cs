@@ -1,0 +1,3 @@
+namespace VantricTools.TarvoManager;
+
+public enum ProgressionStatus { Start, Complete, Fail }

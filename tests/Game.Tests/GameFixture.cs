@@ -1,0 +1,49 @@
+using Engine;
+using VantricTools.Core.DesignPatterns.Internal;
+using VantricTools.TarvoManager;
+
+namespace Game.Tests;
+
+/// <summary>The whole game booted on a headless host with its own data folder; a restart reuses the folder.</summary>
+public sealed class GameFixture : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public string DataPath { get; }
+    public HeadlessHost Host { get; private set; } = null!;
+    public World World => Host.World;
+    public ScriptedInputSource Input => Host.Input;
+
+    public GameFixture(string? dataPath = null)
+    {
+        _ownsFolder = dataPath == null;
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
+        Boot();
+    }
+
+    public GameManager Game => GameManager.instance ?? throw new InvalidOperationException("No game manager is registered.");
+
+    /// <summary>Boots a fresh world on the same data folder, as a new launch of the game would.</summary>
+    public void Restart()
+    {
+        Host.Quit();
+        Boot();
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    private void Boot()
+    {
+        SingletonStatics.ResetAll();
+        AnalyticsRecorder.Clear();
+        Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
+        GameBoot.Start(Host.World);
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        if (_ownsFolder) Directory.Delete(DataPath, recursive: true);
+    }
+}
