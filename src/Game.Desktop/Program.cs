@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
+using Engine.Raylib.Input;
 
 namespace Game.Desktop;
 
@@ -60,6 +62,9 @@ public static class Program
         {
             MaxFrames = options.Frames ?? 0,
             ScreenshotPath = options.Screenshot,
+            Input = new RaylibInputSource(),
+            InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
+            RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
