@@ -37,7 +37,7 @@ public class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get { ResolveLayout(); return _localPosition; } set { _localPosition = value; MarkChanged(); } }
+    public Vector3 LocalPosition { get { ResolveLayout(); return _localPosition; } set { ResolveLayout(); _localPosition = value; MarkChanged(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkChanged(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkChanged(); } }
     public Vector3 LocalEulerAngles { get => Euler.FromQuaternion(_localRotation); set => LocalRotation = Euler.ToQuaternion(value); }
