@@ -112,7 +112,6 @@ public static class UiFactory
         var text = CreateText("Label", root, label, fontSize, Color.White, TextAlignment.MiddleLeft);
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(96, 0);
-        text.RaycastTarget = false;
         var toggle = root.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Graphic = check;
