@@ -44,6 +44,8 @@ public static class Program
     private static int RunHeadless(ProgramOptions options)
     {
         var host = new HeadlessHost(WorldOptionsFor(options));
+        var autoplay = Autoplay(host.World, options);
+        if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);
         var application = host.World.Application;
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
@@ -52,18 +54,19 @@ public static class Program
             if (application.QuitRequested) break;
         }
         host.Quit();
-        return ExitOk;
+        return autoplay?.ExitCode ?? ExitOk;
     }
 
     private static int RunWindowed(ProgramOptions options)
     {
         var world = new World(WorldOptionsFor(options));
+        var autoplay = Autoplay(world, options);
         Boot(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             MaxFrames = options.Frames ?? 0,
             ScreenshotPath = options.Screenshot,
-            Input = new RaylibInputSource(),
+            Input = autoplay ?? (IInputSource)new RaylibInputSource(),
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
@@ -71,8 +74,11 @@ public static class Program
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
         if (seconds > 0) world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps)");
-        return ExitOk;
+        return autoplay?.ExitCode ?? ExitOk;
     }
+
+    private static AutoplaySession? Autoplay(World world, ProgramOptions options) =>
+        options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
     /// <summary>Starts what the player sees first. Until the game exists, a placeholder scene.</summary>
     private static void Boot(World world, ProgramOptions options)

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// A player made of code. It reads the screen and the level like a person looks at them, and acts only through
+/// the pointer, as a finger would: taps the joystick to start, holds and drags it to steer towards enemies,
+/// open doors and the boss, taps rapidly in the boss battle and presses the end screen's button.
+/// </summary>
+public sealed class AutoplayBot : IInputSource
+{
+    private const float ButtonDelay = 0.6f;
+    private const float TitleTapPause = 0.5f;
+
+    private readonly World _world;
+    private readonly LevelTargets _targets = new();
+    private readonly Steering _steering = new();
+    private GameState? _state;
+    private float _stateSeconds;
+    private double _playStart;
+    private int _levelNumber;
+    private bool _held;
+    private int _frame;
+
+    public AutoplayBot(World world) => _world = world;
+
+    /// <summary>Raised when a level is completed: its displayed number and the game-time seconds it took from play.</summary>
+    public event Action<int, double>? LevelCompleted;
+
+    /// <summary>What the bot is doing, to say what blocked it when a level takes too long.</summary>
+    public string Activity { get; private set; } = "waiting for the game";
+
+    /// <summary>Game-time seconds since the current level's title appeared.</summary>
+    public float SecondsInLevel { get; private set; }
+
+    public void Fill(InputFrame frame, float deltaTime)
+    {
+        _frame++;
+        frame.PointerPosition = frame.PointerPosition == default ? ScreenCentre() : frame.PointerPosition;
+        var game = GameManager.instance;
+        if (game == null) return;
+        Track(game, _world.Time.DeltaTime);
+        switch (game.state)
+        {
+            case GameState.Title: StartLevel(frame); break;
+            case GameState.InGame:
+                if (InBossBattle()) TapRapidly(frame);
+                else Steer(frame, deltaTime);
+                break;
+            case GameState.LevelComplete: PressEndButton(frame, UIManager.instance?.levelCompleteScreen); break;
+            case GameState.Gameover: PressEndButton(frame, UIManager.instance?.gameoverScreen); break;
+        }
+    }
+
+    private void Track(GameManager game, float deltaTime)
+    {
+        SecondsInLevel += deltaTime;
+        if (game.state == _state) { _stateSeconds += deltaTime; return; }
+        if (_state == GameState.InGame && game.state == GameState.LevelComplete)
+            LevelCompleted?.Invoke(_levelNumber, _world.Time.TimeSinceStart - _playStart);
+        if (game.state == GameState.Title) { _levelNumber = game.EventLevel; SecondsInLevel = 0; }
+        if (game.state == GameState.InGame) _playStart = _world.Time.TimeSinceStart;
+        _state = game.state;
+        _stateSeconds = 0;
+    }
+
+    private void StartLevel(InputFrame frame)
+    {
+        Activity = "tapping the joystick to start";
+        if (_held) { Release(frame); return; }
+        if (_stateSeconds < TitleTapPause || JoystickCentre() is not { } centre) return;
+        Press(frame, centre);
+        _stateSeconds = 0;
+    }
+
+    private void Steer(InputFrame frame, float deltaTime)
+    {
+        var player = Player.instance;
+        if (player == null || JoystickCentre() is not { } centre) return;
+        var from = player.SceneObject.Transform.Position;
+        _targets.Refresh(_world, GameManager.instance?.LoadedLevel);
+        var (goal, obstacles) = ChooseGoal(from, player.transformationStep);
+        var direction = _steering.Toward(_world, from, goal, obstacles, deltaTime);
+        // A finger never rests perfectly still: the small wobble keeps drag events coming, which is what moves the player.
+        float wobble = (_frame & 1) == 0 ? 0.5f : -0.5f;
+        var position = centre + direction * JoystickRadius() * 1.2f + new Vector2(wobble, 0);
+        if (!_held) Press(frame, position);
+        else Hold(frame, position);
+    }
+
+    private (Vector3 goal, int obstacles) ChooseGoal(Vector3 from, int step)
+    {
+        int walls = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Props) | (step < 2 ? Layers.Mask(Layers.Breakables) : 0);
+        var door = _targets.NextDoor();
+        if (door != null && door.destroyable)
+        {
+            Activity = $"running into the unlocked door '{door.Name}'";
+            return (door.Transform.Position, walls);
+        }
+        float limit = door?.Transform.Position.Z ?? float.MaxValue;
+        var enemy = _targets.NearestEnemy(from, limit);
+        if (enemy != null && (door != null || step < 2 || _targets.Boss == null))
+        {
+            Activity = $"chasing an enemy ({_targets.LiveEnemies()} left, form {step}, next door {(door == null ? "none" : door.Name + " locked")})";
+            return (enemy.Transform.Position, walls | Layers.Mask(Layers.Doors));
+        }
+        if (door != null)
+        {
+            Activity = $"no enemy left to eat but '{door.Name}' is still locked (form {step})";
+            return (door.Transform.Position, walls);
+        }
+        if (_targets.Boss is { } boss)
+        {
+            Activity = "walking to the boss";
+            return (boss.Transform.Position, walls);
+        }
+        Activity = "no door, enemy or boss found in the level";
+        return (from, walls);
+    }
+
+    private void TapRapidly(InputFrame frame)
+    {
+        Activity = "tapping to beat the boss";
+        if (_held) Release(frame);
+        else Press(frame, ScreenCentre());
+    }
+
+    private void PressEndButton(InputFrame frame, SceneObject? screen)
+    {
+        Activity = "pressing the end screen's button";
+        if (_held) { Release(frame); return; }
+        if (_stateSeconds < ButtonDelay || screen == null || !screen.ActiveInHierarchy) return;
+        var button = screen.GetComponentInChildren<Button>();
+        if (button == null) { Activity = "the end screen has no button"; return; }
+        Press(frame, ((RectTransform)button.Transform).WorldRect.Center);
+        _stateSeconds = 0;
+    }
+
+    private bool InBossBattle() => UIManager.instance?.bossBattleGauge is { ActiveInHierarchy: true };
+
+    private Vector2? JoystickCentre()
+    {
+        var joystick = InputManager.instance?.joystick;
+        if (joystick == null || !joystick.IsActiveAndEnabled) return null;
+        return Area(joystick).WorldRect.Center;
+    }
+
+    private float JoystickRadius()
+    {
+        var joystick = InputManager.instance?.joystick;
+        return joystick == null ? 100f : Area(joystick).WorldRect.Width / 2f;
+    }
+
+    private static RectTransform Area(Joystick joystick) => joystick.Background ?? (RectTransform)joystick.Transform;
+
+    private Vector2 ScreenCentre() => new(_world.Screen.Width / 2f, _world.Screen.Height / 2f);
+
+    private void Press(InputFrame frame, Vector2 position)
+    {
+        frame.PointerPosition = position;
+        frame.PointerPressed = frame.PointerHeld = true;
+        _held = true;
+        _steering.Reset(Player.instance?.SceneObject.Transform.Position ?? default);
+    }
+
+    private static void Hold(InputFrame frame, Vector2 position)
+    {
+        frame.PointerPosition = position;
+        frame.PointerHeld = true;
+    }
+
+    private void Release(InputFrame frame)
+    {
+        frame.PointerReleased = true;
+        _held = false;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Autoplay;
+
+/// <summary>What the bot looks for in the loaded level, gathered once per level and pruned as things go.</summary>
+internal sealed class LevelTargets
+{
+    private readonly List<Enemy> _enemies = new();
+    private readonly List<Door> _doors = new();
+    private CustomLevel? _level;
+
+    public Boss? Boss { get; private set; }
+
+    /// <summary>Gathers the targets again when a new level copy was loaded.</summary>
+    public void Refresh(World world, CustomLevel? level)
+    {
+        if (level == _level) return;
+        _level = level;
+        _enemies.Clear();
+        _doors.Clear();
+        Boss = null;
+        if (level == null) return;
+        level.SceneObject.GetComponentsInChildren(_enemies);
+        level.SceneObject.GetComponentsInChildren(_doors);
+        Boss = level.SceneObject.GetComponentInChildren<Boss>();
+    }
+
+    /// <summary>The first door still standing, in unlock order.</summary>
+    public Door? NextDoor()
+    {
+        foreach (var door in _doors)
+            if (door.IsAlive()) return door;
+        return null;
+    }
+
+    /// <summary>The nearest live enemy on the player's side of <paramref name="limitZ"/>, or any live one.</summary>
+    public Enemy? NearestEnemy(Vector3 from, float limitZ)
+    {
+        Enemy? best = null, fallback = null;
+        float bestDistance = float.MaxValue, fallbackDistance = float.MaxValue;
+        foreach (var enemy in _enemies)
+        {
+            if (!enemy.IsAlive() || enemy.died) continue;
+            var position = enemy.Transform.Position;
+            float distance = Vector3.DistanceSquared(from, position);
+            if (position.Z < limitZ && distance < bestDistance) { best = enemy; bestDistance = distance; }
+            if (distance < fallbackDistance) { fallback = enemy; fallbackDistance = distance; }
+        }
+        return best ?? fallback;
+    }
+
+    public int LiveEnemies()
+    {
+        int count = 0;
+        foreach (var enemy in _enemies)
+            if (enemy.IsAlive() && !enemy.died) count++;
+        return count;
+    }
+}
