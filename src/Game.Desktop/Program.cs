@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
+using Engine.Raylib.UI;
 
 namespace Game.Desktop;
 
@@ -43,7 +44,7 @@ public static class Program
     private static int RunHeadless(ProgramOptions options)
     {
         var host = new HeadlessHost(WorldOptionsFor(options));
-        Boot(host.World);
+        Boot(host.World, options);
         var application = host.World.Application;
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
@@ -57,7 +58,7 @@ public static class Program
     private static int RunWindowed(ProgramOptions options)
     {
         var world = new World(WorldOptionsFor(options));
-        Boot(world);
+        Boot(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             MaxFrames = options.Frames ?? 0,
@@ -66,6 +67,7 @@ public static class Program
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
+        host.Overlays.Add(new CanvasDrawer());
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
         if (seconds > 0) world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps)");
@@ -73,5 +75,20 @@ public static class Program
     }
 
     /// <summary>Starts what the player sees first. Until the game exists, a placeholder scene.</summary>
-    private static void Boot(World world) => PlaceholderScene.Load(world);
+    private static void Boot(World world, ProgramOptions options)
+    {
+        if (options.Showcase) LoadShowcase(world);
+        else PlaceholderScene.Load(world);
+    }
+
+    /// <summary>Every interface element on one screen, for looking at the interface layer on its own.</summary>
+    private static void LoadShowcase(World world)
+    {
+        world.Scenes.Register("Showcase", static _ =>
+        {
+            new SceneObject("Camera").AddComponent<Camera>();
+            Engine.UI.UiShowcase.Build();
+        });
+        world.Scenes.LoadScene("Showcase");
+    }
 }

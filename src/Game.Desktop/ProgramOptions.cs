@@ -14,6 +14,7 @@ public sealed record ProgramOptions
           --autoplay          let the built-in bot play
           --levels K          levels the bot plays before quitting
           --timeout S         give up after S seconds
+          --showcase          show the interface showcase screen instead of the game
           --help              print this text
         """;
 
@@ -24,6 +25,7 @@ public sealed record ProgramOptions
     public bool Autoplay { get; init; }
     public int? Levels { get; init; }
     public double? Timeout { get; init; }
+    public bool Showcase { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
@@ -42,6 +44,7 @@ public sealed record ProgramOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--levels" => options with { Levels = PositiveInt(name, Value(args, ref i)) },
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
+                "--showcase" => options with { Showcase = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };

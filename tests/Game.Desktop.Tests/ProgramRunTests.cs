@@ -51,3 +51,35 @@ public class ProgramRunTests
         Assert.True(maxLuma - minLuma > 80, $"brightness spans only {minLuma}..{maxLuma}");
     }
 }
+
+public class ShowcaseRunTests
+{
+    [SkippableFact]
+    public void The_interface_showcase_draws_crisp_text_and_its_filled_gauge()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        if (reason != null) Console.WriteLine($"Skipping the showcase screenshot test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-ui-").FullName;
+        var shot = Path.Combine(folder, "showcase.png");
+        var result = GameProcess.RunWindowed("--showcase", "--frames", "20", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+
+        var image = PngImage.Read(shot);
+        var colours = new HashSet<int>();
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                colours.Add(r << 16 | g << 8 | b);
+            }
+        // Anti-aliased text and rounded shapes blend many shades; a blank or blocky screen has few.
+        Assert.True(colours.Count > 300, $"only {colours.Count} distinct colours");
+        // The gauge is filled to 60%: orange at its left end, the dark track at its right end.
+        var (fr, fg, _) = image[100, 127];
+        var (tr, tg, tb) = image[420, 127];
+        Assert.True(fr > 200 && fg > 100 && fg < 180, $"fill pixel ({fr}, {fg})");
+        Assert.True(tr < 120 && tg < 120 && tb < 140, $"track pixel ({tr}, {tg}, {tb})");
+    }
+}

@@ -30,7 +30,7 @@ public sealed class DesktopHost
 
     public World World { get; }
     public DesktopHostOptions Options { get; }
-    /// <summary>Screen-space drawers run after the 3D pass each frame, in list order.</summary>
+    /// <summary>Drawn after the 3D scene, in order; disposable ones are disposed before the window closes.</summary>
     public List<IOverlayDrawer> Overlays { get; } = new();
     /// <summary>The renderer while the window is open.</summary>
     public SceneRenderer? Renderer => _renderer;
@@ -57,6 +57,7 @@ public sealed class DesktopHost
         {
             _renderer?.Dispose();
             _renderer = null;
+            foreach (var overlay in Overlays) (overlay as IDisposable)?.Dispose();
             Rl.CloseWindow();
         }
     }

@@ -36,7 +36,7 @@ public class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkChanged(); } }
+    public Vector3 LocalPosition { get { ResolveLayout(); return _localPosition; } set { ResolveLayout(); _localPosition = value; MarkChanged(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkChanged(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkChanged(); } }
     public Vector3 LocalEulerAngles { get => Euler.FromQuaternion(_localRotation); set => LocalRotation = Euler.ToQuaternion(value); }
@@ -199,8 +199,12 @@ public class Transform : Component
     /// <summary>Hook for subclasses whose derived data depends on placement.</summary>
     protected virtual void OnPlacementChanged() { }
 
+    /// <summary>Hook for rectangle layout, which drives the local position of interface elements; runs before placement is read.</summary>
+    private protected virtual void ResolveLayout() { }
+
     private void Refresh()
     {
+        ResolveLayout();
         if (!_dirty) return;
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (_parent == null)

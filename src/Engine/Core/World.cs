@@ -116,22 +116,23 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Every active, enabled component of a type in the loaded scenes, in hierarchy order.</summary>
+    /// <summary>Every active, enabled component of a type in the loaded scenes, in hierarchy order. A search: never per frame.</summary>
     public List<T> FindAll<T>(List<T>? results = null) where T : class
     {
         results ??= new List<T>();
         _sceneScratch.Clear();
         Scenes.ForEachLoaded(_sceneScratch);
-        var scratch = new List<T>();
         foreach (var scene in _sceneScratch)
-            foreach (var root in scene.RootObjects)
-            {
-                scratch.Clear();
-                root.GetComponentsInChildren(scratch);
-                foreach (var item in scratch)
-                    if (item is Component { IsActiveAndEnabled: true }) results.Add(item);
-            }
+            foreach (var root in scene.RootObjects) CollectIn(root, results);
         return results;
+    }
+
+    private static void CollectIn<T>(SceneObject sceneObject, List<T> results) where T : class
+    {
+        if (!sceneObject.ActiveSelf) return;
+        foreach (var component in sceneObject.ComponentList)
+            if (component is T match && component.IsActiveAndEnabled) results.Add(match);
+        foreach (var child in sceneObject.Transform.Children) CollectIn(child.SceneObject, results);
     }
 
     private static T? FindIn<T>(SceneObject sceneObject) where T : class

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine.Raylib.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRect = Raylib_cs.Rectangle;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// Draws the world's interface over the 3D scene with raylib shapes and the <see cref="UiFont"/>. The engine's
+/// draw list has its origin at the bottom-left; raylib's is the top-left, so every y is flipped here.
+/// The font is loaded on the first draw (a window is needed) and becomes the world's text measurer.
+/// </summary>
+public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
+{
+    private const int Segments = 36;
+    private readonly Vector2[] _fan = new Vector2[Segments + 2];
+    private UiFont? _font;
+    private int _height;
+
+    public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
+
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        if (_font == null)
+        {
+            _font = new UiFont(world.Log);
+            world.Ui.TextMeasurer = _font;
+        }
+        _height = screenHeight;
+        var commands = world.Ui.PrepareDraw().Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind == UiDrawKind.Text) DrawText(c);
+            else DrawSprite(c);
+        }
+    }
+
+    private RlRect ToScreen(Rect r) => new(r.X, _height - r.YMax, r.Width, r.Height);
+    private Vector2 ToScreen(Vector2 p) => new(p.X, _height - p.Y);
+
+    private static RlColor ToRaylib(Engine.Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+
+    private void DrawText(in UiDrawCommand c)
+    {
+        var font = _font!;
+        var position = new Vector2(MathF.Round(c.Rect.X), MathF.Round(_height - c.Rect.YMax + (c.Rect.Height - c.FontSize) / 2f));
+        var color = ToRaylib(c.Color);
+        Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position, c.FontSize, 0f, color);
+        if (c.Bold) Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position + new Vector2(UiFont.BoldOffset(c.FontSize), 0), c.FontSize, 0f, color);
+    }
+
+    private void DrawSprite(in UiDrawCommand c)
+    {
+        bool clipped = !c.Radial && c.Clip != c.Rect;
+        if (clipped)
+        {
+            var clip = ToScreen(c.Clip);
+            if (clip.Width < 0.5f || clip.Height < 0.5f) return;
+            Raylib_cs.Raylib.BeginScissorMode((int)MathF.Round(clip.X), (int)MathF.Round(clip.Y), (int)MathF.Round(clip.Width), (int)MathF.Round(clip.Height));
+        }
+        if (c.Radial) DrawRadial(c);
+        else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), ToRaylib(c.Color));
+        else
+            foreach (ref readonly var part in c.Sprite.Parts) DrawPart(part, c.Rect, c.Color);
+        if (clipped) Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private void DrawPart(in SpritePart part, Rect into, Engine.Color tint)
+    {
+        var color = ToRaylib(part.Color * tint);
+        if (part.Shape == SpriteShape.Triangle)
+        {
+            Vector2 a = Map(part.A, into), b = Map(part.B, into), d = Map(part.C, into);
+            // raylib wants counter-clockwise order on screen (y down).
+            if ((b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X) > 0) (b, d) = (d, b);
+            Raylib_cs.Raylib.DrawTriangle(a, b, d, color);
+            return;
+        }
+        var area = part.Area;
+        var r = new Rect(into.X + area.X * into.Width, into.Y + area.Y * into.Height, area.Width * into.Width, area.Height * into.Height);
+        var screen = ToScreen(r);
+        var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
+        switch (part.Shape)
+        {
+            case SpriteShape.Rect: Raylib_cs.Raylib.DrawRectangleRec(screen, color); break;
+            case SpriteShape.RoundedRect: Raylib_cs.Raylib.DrawRectangleRounded(screen, Math.Clamp(part.Roundness, 0f, 1f), 12, color); break;
+            case SpriteShape.Ellipse:
+                if (MathF.Abs(screen.Width - screen.Height) < 0.5f) Raylib_cs.Raylib.DrawCircleSector(centre, screen.Width / 2, 0, 360, Segments, color);
+                else DrawEllipse(centre, screen.Width / 2, screen.Height / 2, color);
+                break;
+            case SpriteShape.Ring:
+                float outer = MathF.Min(screen.Width, screen.Height) / 2;
+                Raylib_cs.Raylib.DrawRing(centre, outer * (1 - part.Roundness), outer, 0, 360, Segments, color);
+                break;
+        }
+    }
+
+    private Vector2 Map(Vector2 unit, Rect into) => ToScreen(new Vector2(into.X + unit.X * into.Width, into.Y + unit.Y * into.Height));
+
+    private void DrawEllipse(Vector2 centre, float rx, float ry, RlColor color)
+    {
+        _fan[0] = centre;
+        for (int i = 0; i <= Segments; i++)
+        {
+            float a = -i * MathF.Tau / Segments;
+            _fan[i + 1] = centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+        }
+        Raylib_cs.Raylib.DrawTriangleFan(_fan, Segments + 2, color);
+    }
+
+    /// <summary>A sweep of the fill amount around the centre, from the origin side, as a triangle fan clipped to the rectangle or circle.</summary>
+    private void DrawRadial(in UiDrawCommand c)
+    {
+        var rect = ToScreen(c.Rect);
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        float start = c.FillOrigin switch { FillOrigin.Top => -90f, FillOrigin.Right => 0f, FillOrigin.Bottom => 90f, _ => 180f };
+        float sweep = 360f * c.FillAmount * (c.Clockwise ? 1f : -1f);
+        var color = ToRaylib(c.Color * (c.Sprite is { } s && s.Parts.Length > 0 ? s.Parts[0].Color : Engine.Color.White));
+        var shape = c.Sprite?.BaseShape ?? SpriteShape.Rect;
+        float radius = MathF.Min(rect.Width, rect.Height) / 2;
+        if (shape == SpriteShape.Ring)
+        {
+            float thickness = c.Sprite!.Parts[0].Roundness;
+            Raylib_cs.Raylib.DrawRing(centre, radius * (1 - thickness), radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), Segments, color);
+            return;
+        }
+        if (shape is SpriteShape.Ellipse or SpriteShape.RoundedRect)
+        {
+            Raylib_cs.Raylib.DrawCircleSector(centre, radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), Segments, color);
+            return;
+        }
+        int steps = Segments;
+        _fan[0] = centre;
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (start + sweep * i / steps) * MathF.PI / 180f;
+            _fan[i + 1] = OnRect(centre, new Vector2(MathF.Cos(a), MathF.Sin(a)), rect.Width / 2, rect.Height / 2);
+        }
+        if (!c.Clockwise) Array.Reverse(_fan, 1, steps + 1);
+        Raylib_cs.Raylib.DrawTriangleFan(_fan, steps + 2, color);
+    }
+
+    private static Vector2 OnRect(Vector2 centre, Vector2 direction, float halfWidth, float halfHeight)
+    {
+        float tx = MathF.Abs(direction.X) > 1e-6f ? halfWidth / MathF.Abs(direction.X) : float.MaxValue;
+        float ty = MathF.Abs(direction.Y) > 1e-6f ? halfHeight / MathF.Abs(direction.Y) : float.MaxValue;
+        return centre + direction * MathF.Min(tx, ty);
+    }
+
+    public void Dispose()
+    {
+        _font?.Dispose();
+        _font = null;
+    }
+}

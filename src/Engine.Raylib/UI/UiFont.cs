@@ -1,0 +1,73 @@
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// The interface's font in the window: loaded once at a large size with mipmaps and trilinear filtering, so
+/// text stays crisp at phone sizes. Also measures text for layout, in the same font. Needs an open window.
+/// </summary>
+public sealed unsafe class UiFont : ITextMeasurer, IDisposable
+{
+    private const int BaseSize = 96;
+    private const float Spacing = 0f;
+    private readonly bool _owned;
+
+    public Font Font { get; }
+    public string Origin { get; }
+
+    public UiFont(Log? log = null)
+    {
+        if (FontSource.Find() is { } found)
+        {
+            var codepoints = Codepoints();
+            Font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", found.Bytes, BaseSize, codepoints, codepoints.Length);
+            if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
+            {
+                var texture = Font.Texture;
+                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Font = Font with { Texture = texture };
+                _owned = true;
+                Origin = found.Origin;
+                log?.Info("Interface font: " + Origin);
+                return;
+            }
+        }
+        Font = Raylib_cs.Raylib.GetFontDefault();
+        Origin = "built-in";
+        log?.Warning("No TrueType font found; the interface uses raylib's built-in font.");
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC]);
+        return list.ToArray();
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
+    {
+        if (text.IsEmpty) return 0;
+        Span<byte> utf8 = stackalloc byte[Math.Min(text.Length * 3 + 1, 4096)];
+        int length = System.Text.Encoding.UTF8.GetBytes(text[..Math.Min(text.Length, 1300)], utf8);
+        utf8[length] = 0;
+        fixed (byte* p = utf8)
+        {
+            float width = Raylib_cs.Raylib.MeasureTextEx(Font, (sbyte*)p, fontSize, Spacing).X;
+            return bold ? width + BoldOffset(fontSize) : width;
+        }
+    }
+
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    /// <summary>The font has no bold face: bold text is drawn twice, this far apart.</summary>
+    public static float BoldOffset(float fontSize) => MathF.Max(1f, fontSize / 28f);
+
+    public void Dispose()
+    {
+        if (_owned) Raylib_cs.Raylib.UnloadFont(Font);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Engine.UI;
+
+/// <summary>Whether a size fitter sets an axis.</summary>
+public enum FitMode { Unconstrained, PreferredSize }
+
+/// <summary>
+/// Sizes its rectangle to what its content asks for: the layout group on the same object, else the text on it.
+/// Fitting runs before the layout groups place children, innermost first.
+/// </summary>
+public sealed class ContentSizeFitter : Behaviour
+{
+    public FitMode HorizontalFit { get; set; }
+    public FitMode VerticalFit { get; set; } = FitMode.PreferredSize;
+
+    internal void Fit()
+    {
+        var rect = (RectTransform)Transform;
+        var measurer = SceneObject.World?.Ui.TextMeasurer;
+        if (measurer == null) return;
+        float width, height;
+        if (GetComponent<LayoutGroup>() is { Enabled: true } group)
+        {
+            var preferred = group.PreferredSize(measurer);
+            (width, height) = (preferred.X, preferred.Y);
+        }
+        else if (GetComponent<Text>() is { } text)
+            (width, height) = (text.PreferredWidth, HorizontalFit == FitMode.PreferredSize ? FitHeight(text) : text.PreferredHeight);
+        else return;
+        if (HorizontalFit == FitMode.PreferredSize) rect.SetSizeWithCurrentAnchors(0, width);
+        if (VerticalFit == FitMode.PreferredSize) rect.SetSizeWithCurrentAnchors(1, height);
+    }
+
+    private static float FitHeight(Text text) => (text.SceneObject.World?.Ui.TextMeasurer.LineHeight(text.FontSize) ?? text.FontSize) * LineCount(text.Content);
+
+    private static int LineCount(string content)
+    {
+        int lines = 1;
+        foreach (char c in content) if (c == '\n') lines++;
+        return lines;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>Places its children in cells of <see cref="CellSize"/>, row by row from the top-left.</summary>
+public sealed class GridLayoutGroup : LayoutGroup
+{
+    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 Spacing { get; set; }
+    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public int ConstraintCount { get; set; } = 2;
+
+    private int Columns(float innerWidth)
+    {
+        int count = Items.Count;
+        return Constraint switch
+        {
+            GridConstraint.FixedColumnCount => Math.Max(1, ConstraintCount),
+            GridConstraint.FixedRowCount => Math.Max(1, (count + Math.Max(1, ConstraintCount) - 1) / Math.Max(1, ConstraintCount)),
+            _ => Math.Max(1, (int)MathF.Floor((innerWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X))),
+        };
+    }
+
+    private protected override Vector2 Measure(ITextMeasurer measurer)
+    {
+        float innerWidth = RectTransform.Rect.Width - Padding.Horizontal;
+        int columns = Math.Min(Columns(innerWidth), Math.Max(1, Items.Count));
+        int rows = (Items.Count + columns - 1) / columns;
+        return new Vector2(
+            Padding.Horizontal + columns * CellSize.X + Math.Max(0, columns - 1) * Spacing.X,
+            Padding.Vertical + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
+    }
+
+    private protected override void Place(ITextMeasurer measurer)
+    {
+        var inner = RectTransform.Rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
+        int columns = Columns(inner.X);
+        int used = Math.Min(columns, Items.Count);
+        int rows = (Items.Count + columns - 1) / columns;
+        float width = used * CellSize.X + (used - 1) * Spacing.X, height = rows * CellSize.Y + (rows - 1) * Spacing.Y;
+        float left = Padding.Left + MathF.Max(0, inner.X - width) * AlignX, top = Padding.Top + MathF.Max(0, inner.Y - height) * AlignY;
+        for (int i = 0; i < Items.Count; i++)
+        {
+            int column = i % columns, row = i / columns;
+            SetChild(Items[i], left + column * (CellSize.X + Spacing.X), top + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>Where text (or a layout group's children) sits inside a rectangle.</summary>
+public enum TextAlignment
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

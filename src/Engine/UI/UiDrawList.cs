@@ -1,0 +1,45 @@
+namespace Engine.UI;
+
+/// <summary>The interface of one frame as ordered draw commands, back to front. Reused from frame to frame.</summary>
+public sealed class UiDrawList
+{
+    private UiDrawCommand[] _commands = new UiDrawCommand[256];
+
+    public int Count { get; private set; }
+    public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, Count);
+
+    internal void Clear()
+    {
+        Array.Clear(_commands, 0, Count);
+        Count = 0;
+    }
+
+    internal ref UiDrawCommand Add()
+    {
+        if (Count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        return ref _commands[Count++];
+    }
+
+    public void AddSprite(Rect rect, Sprite? sprite, Color color)
+    {
+        ref var c = ref Add();
+        c.Kind = UiDrawKind.Sprite;
+        c.Rect = rect;
+        c.Clip = rect;
+        c.Color = color;
+        c.Sprite = sprite;
+        c.FillAmount = 1f;
+    }
+
+    public void AddText(Rect rect, string text, float fontSize, bool bold, Color color)
+    {
+        ref var c = ref Add();
+        c.Kind = UiDrawKind.Text;
+        c.Rect = rect;
+        c.Clip = rect;
+        c.Color = color;
+        c.Text = text;
+        c.FontSize = fontSize;
+        c.Bold = bold;
+    }
+}

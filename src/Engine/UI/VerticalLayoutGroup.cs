@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Places its children in a column, top to bottom.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    private protected override bool Vertical => true;
+}
