@@ -72,7 +72,11 @@ public sealed class PlayerFixture : IDisposable
                 .GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
     }
 
-    public void Dispose() => Host.Quit();
+    public void Dispose()
+    {
+        Host.Quit();
+        ForgetGameSingletons();
+    }
 }
 
 /// <summary>A silent device that remembers which clips were played.</summary>
