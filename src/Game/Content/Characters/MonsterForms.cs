@@ -93,8 +93,8 @@ public static class MonsterForms
         Pair(head, PrimitiveMesh.Cone, new Vector3(0.4f, 0.72f, -0.02f), new Vector3(0.09f, 0.2f, 0.09f), Ivory, new Vector3(0f, 0f, 20f));
         Eyes(head, new Vector3(0.15f, 0.24f, 0.36f), 0.17f, Ink);
         Pair(head, PrimitiveMesh.Cube, new Vector3(0.15f, 0.35f, 0.38f), new Vector3(0.2f, 0.05f, 0.06f), DarkGreen, new Vector3(0f, 0f, -18f));
-        Teeth(head, new Vector3(0f, -0.06f, 0.4f), 0.4f, 4, 0.08f, down: true);
-        var jaw = Joint("Jaw", head, new Vector3(0f, -0.06f, 0.14f));
+        Teeth(head, new Vector3(0f, -0.12f, 0.4f), 0.4f, 4, 0.08f, down: true);
+        var jaw = Joint("Jaw", head, new Vector3(0f, -0.14f, 0.14f));
         Mesh(jaw, PrimitiveMesh.Cube, new Vector3(0f, -0.1f, 0.18f), new Vector3(0.62f, 0.18f, 0.46f), DarkGreen);
         Pair(jaw, PrimitiveMesh.Cone, new Vector3(0.2f, 0.04f, 0.36f), new Vector3(0.08f, 0.16f, 0.08f), White);
         Colliders(skin, radius: 0.5f, height: 2f, reach: 0.5f);

@@ -75,6 +75,8 @@ internal static class SkinParts
         var outline = skin.AddComponent<Outline>();
         outline.color = Ink;
         outline.width = 0.035f;
+        // A skin built live is outlined already, in the default colour.
+        outline.Refresh();
         return animator;
     }
 }
