@@ -1,18 +1,139 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Content;
+using Engine.Animation;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Routines;
 
 namespace Game;
 
-/// <summary>The player character. (Outline; filled in with the player.)</summary>
-public sealed class Player : GameSingleton<Player>
+/// <summary>
+/// The player character: a girl who turns into a monster when play starts, steers with the joystick, eats
+/// enemies to grow through the forms of <see cref="transformationsData"/>, breaks what it runs into and
+/// fights the boss by taps. Movement, transformation and contacts live in the other parts of this class.
+/// </summary>
+public sealed partial class Player : GameSingleton<Player>
 {
+    private const string ANGRY = "Angry";
+    private const float INTRO_TRANSFORM_DELAY = 1.5f;
+    private const float INTRO_SETTLE_DELAY = 1f;
+
+    public float rotationSpeed;
+    public List<TransformData> transformationsData = new();
+    /// <summary>Root of the visuals; its first child is the girl's skin.</summary>
+    public Transform gfx = null!;
+    public ParticleEffect hitPropsFXTemplate = null!;
+    public ParticleEffect smokeFX = null!;
+    public ParticleEffect evolutionFX = null!;
+    public ParticleEffect zoneFX = null!;
+    public int enemiesLayer;
+    public int bossLayer;
+    public int propsLayer;
+    public int breakablesLayer;
+    public int doorsLayer;
+
+    [NonSerializedData] private Transform _transform = null!;
+    [NonSerializedData] private PhysicsBody _rigidbody = null!;
+    [NonSerializedData] private Animator _currentAnimator = null!;
+    [NonSerializedData] private Animator _girlAnimator = null!;
+    [NonSerializedData] private Quaternion _baseRot;
+    [NonSerializedData] private Transformations _transformationType;
+    [NonSerializedData] private float _speed;
+    [NonSerializedData] private Vector3 _velocity;
+    [NonSerializedData] private Quaternion _lookRotation;
+    [NonSerializedData] private SceneObject _girlSkin = null!;
+    [NonSerializedData] private List<SceneObject> _transformationSkins = new();
+    [NonSerializedData] private bool _intro;
+    [NonSerializedData] private GameEvent? _play;
+    [NonSerializedData] private GameEvent? _reset;
+
+    /// <summary>Index of the current form in <see cref="transformationsData"/>.</summary>
     public int transformationStep { get; private set; }
 
-    protected override void OnCreate() => InitSingleton();
+    public Transformations TransformationType => _transformationType;
+    public bool IsIntroPlaying => _intro;
+    public Animator CurrentAnimator => _currentAnimator;
+    public SceneObject GirlSkin => _girlSkin;
+    /// <summary>One skin per form, in the order of <see cref="transformationsData"/>.</summary>
+    public IReadOnlyList<SceneObject> TransformationSkins => _transformationSkins;
 
-    public void SetVelocity(Vector3 pVelocity) { }
-    public void Play() { }
-    public void EatEnemy() { }
-    public new void Transform() { }
-    public void Reset() { }
+    protected override void OnCreate()
+    {
+        InitSingleton();
+        if (_instance != this) return;
+        _transform = base.Transform;
+        _rigidbody = GetComponent<PhysicsBody>()!;
+        _girlAnimator = SceneObject.GetComponentInChildren<Animator>()!;
+        _baseRot = _transform.Rotation;
+        _girlSkin = gfx.GetChild(0).SceneObject;
+        CreateSkins();
+        _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
+        CacheCallbacks();
+    }
+
+    private void CreateSkins()
+    {
+        _transformationSkins.Clear();
+        for (int i = 0; i < transformationsData.Count; i++)
+        {
+            var entry = transformationsData[i];
+            var skin = SceneObject.Instantiate(entry.skinTemplate, gfx, keepLocalPlacement: true);
+            _transformationSkins.Add(skin);
+            if (i == 0) TakeForm(entry);
+            skin.SetActive(false);
+        }
+    }
+
+    /// <summary>The form's type, speed and mass take effect.</summary>
+    private void TakeForm(TransformData entry)
+    {
+        _transformationType = entry.transformationType;
+        _speed = entry.speed;
+        _rigidbody.Mass = entry.mass;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var game = GameManager.instance;
+        if (game == null) return;
+        _play ??= Play;
+        _reset ??= Reset;
+        game.onPlay += _play;
+        game.onReset += _reset;
+    }
+
+    protected override void OnDestroy()
+    {
+        var game = GameManager.instance;
+        if (game != null)
+        {
+            game.onPlay -= _play;
+            game.onReset -= _reset;
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>Starts the intro: the girl grows angry, turns into the first form, then play is handed over.</summary>
+    public void Play() => StartRoutine(Intro());
+
+    private IEnumerator Intro()
+    {
+        _intro = true;
+        CustomCamera.instance?.IntroCamView();
+        _girlAnimator.SetBool(ANGRY, true);
+        yield return Wait.Seconds(INTRO_TRANSFORM_DELAY);
+
+        _girlSkin.SetActive(false);
+        _transformationSkins[transformationStep].SetActive(true);
+        smokeFX.Play();
+        evolutionFX.Play();
+        GameSounds.Play(World, GameSounds.Transform);
+        yield return Wait.Seconds(INTRO_SETTLE_DELAY);
+
+        _intro = false;
+        UIManager.instance?.ShowTransformationGauge();
+        CustomCamera.instance?.BaseCamView();
+    }
 }

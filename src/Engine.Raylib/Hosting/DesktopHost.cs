@@ -50,7 +50,7 @@ public sealed class DesktopHost
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();
-            World.Application.NotifyQuit();
+            World.Shutdown();
             Options.RemoveDevices?.Invoke(World);
         }
         finally

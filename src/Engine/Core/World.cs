@@ -102,6 +102,22 @@ public sealed class World
         Preferences.SaveIfChanged();
     }
 
+    /// <summary>
+    /// Ends the application: quit notifications (once), then every scene is torn down, so every component's
+    /// OnDisable and OnDestroy run as they would when the process ends.
+    /// </summary>
+    public void Shutdown()
+    {
+        Application.NotifyQuit();
+        Destroyer.Flush();
+        _sceneScratch.Clear();
+        Scenes.ForEachLoaded(_sceneScratch);
+        var roots = new List<SceneObject>();
+        foreach (var scene in _sceneScratch) scene.GetRootObjects(roots);
+        foreach (var root in roots) root.DestroyImmediate();
+        Preferences.SaveIfChanged();
+    }
+
     /// <summary>The first active, enabled component of a type in the loaded scenes. A search: never per frame.</summary>
     public T? FindFirst<T>() where T : class
     {

@@ -40,6 +40,6 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    /// <summary>Ends the application: quit notifications, then preferences are written.</summary>
-    public void Quit() => World.Application.NotifyQuit();
+    /// <summary>Ends the application: quit notifications, every object destroyed, preferences written.</summary>
+    public void Quit() => World.Shutdown();
 }

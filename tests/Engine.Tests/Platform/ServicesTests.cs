@@ -95,3 +95,26 @@ public class ServicesTests
         Assert.Equal(DateTimeKind.Utc, world.Time.UtcNow.Kind);
     }
 }
+
+public class ShutdownTests
+{
+    private sealed class Tracked : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        protected override void OnApplicationQuit() => Heard.Add("quit");
+        protected override void OnDestroy() => Heard.Add("destroy");
+    }
+
+    [Fact]
+    public void Shutting_down_notifies_quit_then_destroys_every_object_including_survivors()
+    {
+        var host = new HeadlessHost();
+        var plain = new SceneObject("a").AddComponent<Tracked>();
+        var survivor = new SceneObject("s").AddComponent<Tracked>();
+        host.World.Scenes.DontDestroyOnLoad(survivor.SceneObject);
+        host.Quit();
+        Assert.Equal(["quit", "destroy"], plain.Heard);
+        Assert.Equal(["quit", "destroy"], survivor.Heard);
+        Assert.False(survivor.IsAlive());
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+using Game.Content;
+using Engine.Effects;
+using Engine.Physics;
+
+namespace Game;
+
+/// <summary>What the player does to what it touches, and the boss battle fought by taps.</summary>
+public sealed partial class Player
+{
+    private const string LOOP_ATTACK = "LoopAttack";
+    public const float BOSS_START_POWER = 0.5f;
+    public const float BOSS_TAP_POWER = 0.1f;
+    /// <summary>Removed every frame, not every second, once the first tap is given.</summary>
+    public const float BOSS_DRAIN_PER_FRAME = 0.0025f;
+    public const float BOSS_DISTANCE = 25f;
+    private const float TAP_SHAKE_DURATION = 0.1f;
+    private const int TAP_SHAKE_VIBRATO = 25;
+
+    [NonSerializedData] private bool _bossBattle;
+    [NonSerializedData] private bool _bossBattleStarted;
+    [NonSerializedData] private float _bossBattlePower;
+    [NonSerializedData] private Boss? _currentBoss;
+
+    public bool IsInBossBattle => _bossBattle;
+    public bool IsBossBattleStarted => _bossBattleStarted;
+    /// <summary>The boss gauge, 0 to 1.</summary>
+    public float BossBattlePower => _bossBattlePower;
+
+    private static bool OnMask(SceneObject pObject, int pMask) => (pMask & (1 << pObject.Layer)) != 0;
+
+    protected override void OnTriggerEnter(Collider pCollider)
+    {
+        var other = pCollider.SceneObject;
+        if (OnMask(other, enemiesLayer))
+        {
+            var enemy = other.GetComponentInParent<Enemy>(includeInactive: true)!;
+            if (enemy.died) return;
+            Eat(enemy);
+        }
+        if (OnMask(other, bossLayer)) StartBossBattle(other.GetComponentInParent<Boss>(includeInactive: true)!);
+    }
+
+    private void StartBossBattle(Boss pBoss)
+    {
+        _currentBoss = pBoss;
+        pBoss.Roar();
+        _currentAnimator.SetBool(ROAR, true);
+        _bossBattlePower = BOSS_START_POWER;
+        _bossBattle = true;
+
+        _rigidbody.Velocity = Vector3.Zero;
+        _rigidbody.AngularVelocity = Vector3.Zero;
+        _rigidbody.CollisionDetection = CollisionDetection.Discrete;
+        _rigidbody.IsKinematic = true;
+        // Along world -Z whatever way the boss faces.
+        var bossPosition = ((Component)pBoss).Transform.Position;
+        _transform.Position = bossPosition - BOSS_DISTANCE * Vector3.UnitZ;
+        _transform.LookAt(bossPosition);
+
+        var hud = UIManager.instance;
+        hud?.UpdateBossBattleGauge(_bossBattlePower);
+        hud?.ShowBossBattleGauge();
+        CustomCamera.instance?.BossBattleCamView();
+    }
+
+    protected override void OnContactBegin(Contact pCollision)
+    {
+        var other = pCollision.Other;
+        if (OnMask(other, propsLayer)) SpawnHitEffect(pCollision);
+        if (OnMask(other, breakablesLayer))
+        {
+            var breakable = other.GetComponentInParent<Breakable>(includeInactive: true)!;
+            if (_transformationType < breakable.requiredTransformation) return;
+            breakable.Break(_transform.Position);
+            GameSounds.Play(World, GameSounds.Smash);
+        }
+        if (OnMask(other, doorsLayer))
+        {
+            var door = other.GetComponentInParent<Door>(includeInactive: true)!;
+            bool breaks = door.destroyable;
+            door.Break();
+            if (breaks) GameSounds.Play(World, GameSounds.Smash);
+            if (_transformationType == Transformations.Big) GameManager.instance?.ActivateBossFX();
+        }
+    }
+
+    private void SpawnHitEffect(Contact pCollision)
+    {
+        var points = pCollision.Points;
+        var point = points.Count > 0 ? points[0] : _transform.Position;
+        var effect = SceneObject.Instantiate(hitPropsFXTemplate.SceneObject, _transform.Parent, keepLocalPlacement: false);
+        effect.Transform.SetPositionAndRotation(point, Quaternion.Identity);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_bossBattle) return;
+        if (World.Input.PointerDown) TapBoss();
+        if (!_bossBattleStarted) return;
+
+        _bossBattlePower = MathF.Max(0f, _bossBattlePower - BOSS_DRAIN_PER_FRAME);
+        if (_bossBattlePower >= 1f) WinBossBattle();
+        UIManager.instance?.UpdateBossBattleGauge(_bossBattlePower);
+    }
+
+    private void TapBoss()
+    {
+        var boss = _currentBoss!;
+        if (!_bossBattleStarted)
+        {
+            _bossBattleStarted = true;
+            boss.Attack();
+            _currentAnimator.SetBool(LOOP_ATTACK, true);
+        }
+        boss.takeDamage();
+        _bossBattlePower += BOSS_TAP_POWER;
+        GameManager.instance?.Vibrate(HapticType.LightImpact);
+        CustomCamera.instance?.Shake(TAP_SHAKE_DURATION, Vector3.One, TAP_SHAKE_VIBRATO, false, 0);
+        GameSounds.Play(World, GameSounds.BossHit);
+    }
+
+    private void WinBossBattle()
+    {
+        _bossBattlePower = 1f;
+        _bossBattle = false;
+        _bossBattleStarted = false;
+        _currentBoss!.Die();
+        _currentAnimator.SetBool(LOOP_ATTACK, false);
+        GameSounds.Play(World, GameSounds.Win);
+        GameManager.instance?.LevelComplete();
+    }
+}

@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Game.Content;
+using Engine.Physics;
+using Engine.Routines;
+using Engine.Tweening;
+
+namespace Game;
+
+/// <summary>Eating enemies, growing into the next form, the chomp on the upper body, and the reset between levels.</summary>
+public sealed partial class Player
+{
+    private const string ATTACK = "Attack";
+    private const string ROAR = "Roar";
+    private const string UPPER_BODY = "Upper Body";
+    private const float ATTACK_MARGIN = 0.25f;
+    private const float SPRITES_DELAY = 0.5f;
+    private const float GAUGE_EMPTY_DELAY = 0.5f;
+    private const float ROAR_DELAY = 0.1f;
+    private const float GROWTH_DURATION = 1f;
+    private const float MEDIUM_FX_SCALE = 3f;
+    private const float BIG_FX_FACTOR = 4f;
+
+    [NonSerializedData] private int _eatenEnemies;
+    [NonSerializedData] private Routine _attackRoutine;
+    [NonSerializedData] private bool _transforming;
+    [NonSerializedData] private Action? _roarOn;
+    [NonSerializedData] private Action? _grown;
+
+    /// <summary>Enemies eaten since the last transformation or reset.</summary>
+    public int EatenEnemies => _eatenEnemies;
+    /// <summary>True while a new form grows in; the player stands still meanwhile.</summary>
+    public bool IsTransforming => _transforming;
+
+    private void CacheCallbacks()
+    {
+        _roarOn = () => _currentAnimator.SetBool(ROAR, true);
+        _grown = () =>
+        {
+            _currentAnimator.SetBool(ROAR, false);
+            _transforming = false;
+        };
+    }
+
+    /// <summary>Eats a live enemy: a chomp unless a form is growing, the enemy dies, the gauge moves.</summary>
+    private void Eat(Enemy pEnemy)
+    {
+        if (!_transforming)
+        {
+            _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(UPPER_BODY), 1f);
+            _currentAnimator.SetTrigger(ATTACK);
+            _attackRoutine.Stop();
+            _attackRoutine = StartRoutine(Attack());
+        }
+        pEnemy.Die();
+        GameSounds.Play(World, GameSounds.Chomp);
+        EatEnemy();
+    }
+
+    /// <summary>Counts one eaten enemy; at the form's threshold the player transforms. The final form only counts.</summary>
+    public void EatEnemy()
+    {
+        GameManager.instance?.Vibrate(HapticType.LightImpact);
+        _eatenEnemies++;
+        if (transformationStep >= _transformationSkins.Count - 1) return;
+        int needed = transformationsData[transformationStep].eatenEnemiesToLevelUp;
+        UIManager.instance?.UpdateTransformationGauge((float)_eatenEnemies / needed, 0f, false);
+        if (_eatenEnemies >= needed) Transform();
+    }
+
+    /// <summary>Grows into the next form: its skin scales up over a second while the player halts, then play goes on.</summary>
+    public new void Transform()
+    {
+        int step = transformationStep + 1;
+        var entry = transformationsData[step];
+        var skin = _transformationSkins[step];
+        var skinTransform = skin.Transform;
+        _transforming = true;
+        _eatenEnemies = 0;
+        transformationStep = step;
+
+        UpdateGauge(step);
+        zoneFX.Transform.LocalScale = skinTransform.LocalScale * 2f;
+        _currentAnimator = skin.GetComponent<Engine.Animation.Animator>()!;
+        World.Tweens.DelayedCall(ROAR_DELAY, _roarOn!, realTime: true);
+        skinTransform.LocalScale = new Vector3(entry.scaleUpFrom);
+        _transformationSkins[step - 1].SetActive(false);
+        skin.SetActive(true);
+        skinTransform.ScaleTo(entry.skinTemplate.Transform.LocalScale, GROWTH_DURATION).OnComplete(_grown!);
+
+        TakeForm(entry);
+        SizeEffects();
+        smokeFX.Play();
+        evolutionFX.Play();
+        GameSounds.Play(World, GameSounds.Transform);
+        CustomCamera.instance?.OffsetCam(entry.cameraOffset);
+        GameManager.instance?.UnlockCurrentDoor();
+    }
+
+    private void UpdateGauge(int step)
+    {
+        var hud = UIManager.instance;
+        if (hud == null) return;
+        hud.UpdateTransformationSprites(step, SPRITES_DELAY);
+        if (step < _transformationSkins.Count - 1) hud.UpdateTransformationGauge(0f, GAUGE_EMPTY_DELAY, true);
+        else hud.UpdateTransformationGauge(1f, 0f, false);
+    }
+
+    /// <summary>Smoke and sparkles grow with the form: 3 for the middle form, four times that for the big one.</summary>
+    private void SizeEffects()
+    {
+        switch (_transformationType)
+        {
+            case Transformations.Medium:
+                smokeFX.Transform.LocalScale = new Vector3(MEDIUM_FX_SCALE);
+                evolutionFX.Transform.LocalScale = new Vector3(MEDIUM_FX_SCALE);
+                break;
+            case Transformations.Big:
+                smokeFX.Transform.LocalScale *= BIG_FX_FACTOR;
+                evolutionFX.Transform.LocalScale *= BIG_FX_FACTOR;
+                break;
+        }
+    }
+
+    /// <summary>Keeps the chomp layer on while its attack plays, then lets the base motion show again.</summary>
+    private IEnumerator Attack()
+    {
+        var animator = _currentAnimator;
+        int layer = animator.GetLayerIndex(UPPER_BODY);
+        yield return Wait.Seconds(ATTACK_MARGIN);
+        while (IsAttacking(animator, layer)) yield return null;
+        yield return Wait.Seconds(ATTACK_MARGIN);
+        animator.SetLayerWeight(layer, 0f);
+    }
+
+    private static bool IsAttacking(Engine.Animation.Animator animator, int layer)
+    {
+        var state = animator.GetCurrentStateInfo(layer);
+        return state.IsName(ATTACK) && state.NormalizedTime < state.Length;
+    }
+
+    /// <summary>Back to the girl at the origin in the first form, with the body as physics moves it.</summary>
+    public void Reset()
+    {
+        _transform.SetPositionAndRotation(Vector3.Zero, _baseRot);
+        transformationStep = 0;
+        _eatenEnemies = 0;
+        TakeForm(transformationsData[0]);
+
+        zoneFX.Transform.LocalScale = Vector3.One;
+        smokeFX.Transform.LocalScale = new Vector3(MEDIUM_FX_SCALE);
+        evolutionFX.Transform.LocalScale = new Vector3(2f);
+
+        for (int i = 0; i < _transformationSkins.Count; i++) _transformationSkins[i].SetActive(false);
+        _girlSkin.SetActive(true);
+        _currentAnimator = _transformationSkins[0].GetComponent<Engine.Animation.Animator>()!;
+
+        _rigidbody.IsKinematic = false;
+        _rigidbody.CollisionDetection = CollisionDetection.Continuous;
+    }
+}

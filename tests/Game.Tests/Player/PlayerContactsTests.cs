@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using Engine.Physics;
+using Game.Content;
+
+namespace Game.Tests;
+
+public class PlayerContactsTests
+{
+    /// <summary>Presses the primary pointer in every frame while <see cref="Tapping"/>, on top of the script.</summary>
+    private sealed class TapSource(IInputSource script) : IInputSource
+    {
+        public bool Tapping;
+
+        public void Fill(InputFrame frame, float deltaTime)
+        {
+            script.Fill(frame, deltaTime);
+            if (Tapping) frame.PointerPressed = true;
+        }
+    }
+
+    private static SceneObject Block(PlayerFixture f, string name, int layer, Vector3 at, Vector3 size)
+    {
+        var block = new SceneObject(name, f.Root.Transform) { Layer = layer };
+        block.Transform.Position = at;
+        block.AddComponent<BoxCollider>().Size = size;
+        return block;
+    }
+
+    private static (PlayerFixture, TapSource) BossBattle()
+    {
+        var f = new PlayerFixture(x =>
+        {
+            var boss = new SceneObject("Boss", x.Root.Transform) { Layer = Layers.Boss };
+            boss.Transform.Position = new Vector3(0f, 0f, 8f);
+            boss.AddComponent<Boss>();
+            var trigger = boss.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = 1.5f;
+        });
+        var taps = new TapSource(f.Host.Input);
+        f.World.Input.Source = taps;
+        f.PlayThroughIntro();
+        f.Player.SetVelocity(Vector3.UnitZ);
+        f.Host.StepUntil(() => f.Player.IsInBossBattle, 200);
+        return (f, taps);
+    }
+
+    [Fact]
+    public void The_boss_trigger_holds_the_player_25_units_in_front_of_the_boss_at_half_power()
+    {
+        var (f, _) = BossBattle();
+        using var _f = f;
+        Assert.True(f.Player.IsInBossBattle);
+        Assert.True(f.Body.IsKinematic);
+        Assert.Equal(CollisionDetection.Discrete, f.Body.CollisionDetection);
+        Assert.True(f.Player.CurrentAnimator.GetBool("Roar"));
+        f.Frames(100);
+        Assert.Equal(0.5f, f.Player.BossBattlePower);
+        Assert.Equal(new Vector3(0f, 0f, -17f), f.Position);
+        Assert.True(Vector3.Dot(f.Player.SceneObject.Transform.Forward, Vector3.UnitZ) > 0.9999f);
+    }
+
+    [Fact]
+    public void Six_taps_in_six_frames_win_the_battle()
+    {
+        var (f, taps) = BossBattle();
+        using var _f = f;
+        taps.Tapping = true;
+        foreach (float power in new[] { 0.5975f, 0.695f, 0.7925f, 0.89f, 0.9875f })
+        {
+            f.Frames(1);
+            Assert.Equal(power, f.Player.BossBattlePower, 4);
+            Assert.True(f.Player.IsInBossBattle);
+        }
+        Assert.True(f.Player.CurrentAnimator.GetBool("LoopAttack"));
+        f.Frames(1);
+        taps.Tapping = false;
+        Assert.Equal(1f, f.Player.BossBattlePower);
+        Assert.False(f.Player.IsInBossBattle);
+        Assert.False(f.Player.CurrentAnimator.GetBool("LoopAttack"));
+        Assert.Equal(GameState.LevelComplete, f.Game.state);
+        Assert.Equal(6, f.Sounds.Count(GameSounds.BossHit));
+        Assert.Equal(1, f.Sounds.Count(GameSounds.Win));
+        f.Frames(10);
+        Assert.Equal(1f, f.Player.BossBattlePower);
+        Assert.True(f.Body.IsKinematic);
+    }
+
+    [Fact]
+    public void Without_more_taps_the_power_drains_to_zero_in_240_frames_and_climbs_again_on_a_tap()
+    {
+        var (f, taps) = BossBattle();
+        using var _f = f;
+        taps.Tapping = true;
+        f.Frames(1);
+        taps.Tapping = false;
+        Assert.Equal(0.5975f, f.Player.BossBattlePower, 4);
+        f.Frames(237);
+        Assert.True(f.Player.BossBattlePower > 0.004f, $"power {f.Player.BossBattlePower}");
+        f.Frames(2);
+        Assert.True(f.Player.BossBattlePower < 0.0001f, $"power {f.Player.BossBattlePower}");
+        f.Frames(60);
+        Assert.Equal(0f, f.Player.BossBattlePower);
+        taps.Tapping = true;
+        f.Frames(1);
+        taps.Tapping = false;
+        Assert.Equal(0.0975f, f.Player.BossBattlePower, 4);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void Only_a_form_at_least_as_big_as_required_breaks_a_breakable(int step, bool breaks)
+    {
+        using var f = new PlayerFixture(x =>
+        {
+            var wall = Block(x, "Crate stack", Layers.Breakables, new Vector3(0f, 1f, 8f), new Vector3(6f, 2f, 1f));
+            wall.AddComponent<Breakable>().requiredTransformation = Transformations.Medium;
+        });
+        f.PlayThroughIntro();
+        f.GrowTo(step);
+        f.Player.SetVelocity(Vector3.UnitZ);
+        f.Seconds(2f);
+        Assert.Equal(breaks ? 1 : 0, f.Sounds.Count(GameSounds.Smash));
+        Assert.True(f.Position.Z < 7.5f, $"went through to {f.Position}");
+    }
+
+    [Fact]
+    public void A_locked_door_stops_the_big_form_and_stays()
+    {
+        using var f = new PlayerFixture(x =>
+            Block(x, "Door", Layers.Doors, new Vector3(0f, 1.5f, 8f), new Vector3(6f, 3f, 0.5f)).AddComponent<Door>());
+        f.PlayThroughIntro();
+        f.GrowTo(2);
+        f.Player.SetVelocity(Vector3.UnitZ);
+        f.Seconds(2f);
+        var door = f.Root.Transform.Find("Door")!.SceneObject;
+        Assert.True(door.IsAlive());
+        Assert.False(door.GetComponent<Door>()!.destroyable);
+        Assert.Equal(0, f.Sounds.Count(GameSounds.Smash));
+        Assert.True(f.Position.Z < 8f);
+    }
+
+    /// <summary>The hit effects spawned beside the player, under its parent.</summary>
+    private static int HitEffects(PlayerFixture f, List<ParticleEffect> found)
+    {
+        found.Clear();
+        foreach (var child in f.Root.Transform.Children)
+            if (child.GetComponent<ParticleEffect>() is { } effect) found.Add(effect);
+        return found.Count;
+    }
+
+    [Fact]
+    public void Running_into_a_prop_spawns_one_hit_effect_where_they_touch()
+    {
+        using var f = new PlayerFixture(x => Block(x, "Barrel", Layers.Props, new Vector3(0f, 0.5f, 5f), new Vector3(1f, 1f, 1f)));
+        f.PlayThroughIntro();
+        f.Player.SetVelocity(Vector3.UnitZ);
+        var effects = new List<ParticleEffect>();
+        f.Host.StepUntil(() => HitEffects(f, effects) > 0, 200);
+        f.Frames(5);
+        Assert.Equal(1, HitEffects(f, effects));
+        var hit = effects[0].Transform.Position;
+        Assert.InRange(hit.Z, 4.3f, 4.7f);
+        Assert.Equal(Quaternion.Identity, effects[0].Transform.Rotation);
+    }
+}

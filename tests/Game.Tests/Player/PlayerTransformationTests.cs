@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using Game.Content;
+using Game.Content.Characters;
+
+namespace Game.Tests;
+
+public class PlayerTransformationTests
+{
+    [Fact]
+    public void The_fourth_enemy_grows_the_little_form_into_the_medium_one_over_a_second()
+    {
+        using var f = new PlayerFixture();
+        f.PlayThroughIntro();
+        var little = f.Player.TransformationSkins[0];
+        var medium = f.Player.TransformationSkins[1];
+        for (int i = 0; i < 3; i++) f.Player.EatEnemy();
+        Assert.Equal(0, f.Player.transformationStep);
+        Assert.Equal(3, f.Player.EatenEnemies);
+
+        f.Player.EatEnemy();
+        Assert.Equal(1, f.Player.transformationStep);
+        Assert.Equal(0, f.Player.EatenEnemies);
+        Assert.True(f.Player.IsTransforming);
+        Assert.Equal(Transformations.Medium, f.Player.TransformationType);
+        Assert.Equal(3f, f.Body.Mass);
+        Assert.False(little.ActiveSelf);
+        Assert.True(medium.ActiveSelf);
+        Assert.Equal(new Vector3(0.2f), medium.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f * MonsterForms.MediumScale), f.Player.zoneFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(3f), f.Player.smokeFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(3f), f.Player.evolutionFX.Transform.LocalScale);
+        Assert.Equal(2, f.Sounds.Count(GameSounds.Transform)); // the intro's and this one
+        Assert.Equal(4, f.World.Haptics.Played(HapticType.LightImpact));
+
+        var animator = f.Player.CurrentAnimator;
+        Assert.Same(medium.GetComponent<Engine.Animation.Animator>(), animator);
+        f.Frames(4);
+        Assert.False(animator.GetBool("Roar"));
+        f.Frames(2);
+        Assert.True(animator.GetBool("Roar"));
+        f.Seconds(0.86f);
+        Assert.True(f.Player.IsTransforming);
+        Assert.True(animator.GetBool("Roar"));
+        f.Seconds(0.1f);
+        Assert.False(f.Player.IsTransforming);
+        Assert.False(animator.GetBool("Roar"));
+        Assert.Equal(new Vector3(MonsterForms.MediumScale), medium.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_final_form_still_vibrates_but_never_grows_again()
+    {
+        using var f = new PlayerFixture();
+        f.PlayThroughIntro();
+        f.GrowTo(2);
+        int haptics = f.World.Haptics.Played(HapticType.LightImpact);
+        for (int i = 0; i < 20; i++) f.Player.EatEnemy();
+        Assert.Equal(2, f.Player.transformationStep);
+        Assert.False(f.Player.IsTransforming);
+        Assert.Equal(haptics + 20, f.World.Haptics.Played(HapticType.LightImpact));
+    }
+
+    [Fact]
+    public void Effects_grow_to_twelve_in_the_big_form_and_reset_puts_everything_back()
+    {
+        using var f = new PlayerFixture(x => x.Player.SceneObject.Transform.Position = new Vector3(5f, 0f, 5f));
+        f.PlayThroughIntro();
+        f.Player.SetVelocity(Vector3.UnitX);
+        f.Seconds(0.5f);
+        f.GrowTo(2);
+        Assert.Equal(new Vector3(12f), f.Player.smokeFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(12f), f.Player.evolutionFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f * MonsterForms.BigScale), f.Player.zoneFX.Transform.LocalScale);
+        Assert.Equal(9f, f.Player.transformationsData[2].speed);
+
+        f.Player.Reset();
+        Assert.Equal(new Vector3(3f), f.Player.smokeFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f), f.Player.evolutionFX.Transform.LocalScale);
+        Assert.Equal(Vector3.One, f.Player.zoneFX.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, f.Position);
+        Assert.Equal(0, f.Player.transformationStep);
+        Assert.Equal(Transformations.Little, f.Player.TransformationType);
+        Assert.Equal(1f, f.Body.Mass);
+        Assert.True(f.Player.GirlSkin.ActiveSelf);
+        foreach (var skin in f.Player.TransformationSkins) Assert.False(skin.ActiveSelf);
+        Assert.False(f.Body.IsKinematic);
+        Assert.Equal(CollisionDetection.Continuous, f.Body.CollisionDetection);
+    }
+
+    [Fact]
+    public void Eating_bites_with_the_upper_body_and_lets_it_go_after_the_chomp()
+    {
+        using var f = new PlayerFixture();
+        f.PlayThroughIntro();
+        var animator = f.Player.CurrentAnimator;
+        int upper = animator.GetLayerIndex("Upper Body");
+        var enemy = new SceneObject("Enemy", f.Root.Transform) { Layer = Layers.Enemies };
+        enemy.Transform.Position = new Vector3(0f, 0.5f, 3f);
+        enemy.AddComponent<Enemy>();
+        enemy.AddComponent<SphereCollider>().Radius = 0.3f;
+        f.Player.SetVelocity(Vector3.UnitZ);
+        f.Host.StepUntil(() => f.Player.EatenEnemies == 1, 100);
+        Assert.Equal(1, f.Player.EatenEnemies);
+        Assert.Equal(1f, animator.GetLayerWeight(upper));
+        Assert.Equal(1, f.Sounds.Count(GameSounds.Chomp));
+        f.Frames(2);
+        Assert.Equal("Attack", animator.GetCurrentStateInfo(upper).Name);
+        f.Seconds(1f);
+        Assert.Equal(0f, animator.GetLayerWeight(upper));
+    }
+}
