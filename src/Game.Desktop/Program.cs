@@ -65,6 +65,7 @@ public static class Program
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             MaxFrames = options.Frames ?? 0,
+            Uncapped = options.Uncapped,
             ScreenshotPath = options.Screenshot,
             Input = autoplay ?? (IInputSource)new RaylibInputSource(),
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),

@@ -93,7 +93,7 @@ public sealed class DesktopHost
         screen.Height = Rl.GetScreenHeight();
         screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
         World.Application.NotifyFocus(Rl.IsWindowFocused());
-        int target = World.Application.TargetFrameRate;
+        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate;
         if (target != _appliedFrameRate)
         {
             Rl.SetTargetFPS(target > 0 ? target : 0);

@@ -1,0 +1,36 @@
+using Engine;
+using Game;
+using VantricTools.Core.DesignPatterns.Internal;
+using VantricTools.LevelManager;
+
+namespace Bench.Game;
+
+/// <summary>The game booted headless in its own data folder, and the authored level with the most content.</summary>
+internal static class GameBench
+{
+    public static HeadlessHost Boot()
+    {
+        SingletonStatics.ResetAll();
+        var folder = Directory.CreateTempSubdirectory("vantric-bench").FullName;
+        var host = new HeadlessHost(new WorldOptions { DataPath = folder, ProductName = GameBoot.ProductName });
+        GameBoot.Start(host.World);
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Index of the authored level whose copy holds the most components.</summary>
+    public static int HeaviestLevel(HeadlessHost host)
+    {
+        var manager = LevelManager.Instance!;
+        var sequence = (LevelSequenceByLoop)manager.LevelSequence!;
+        int heaviest = 0, most = -1;
+        for (int i = 0; i < sequence.NbLevels; i++)
+        {
+            manager.LoadLevel(i, null, null, null, true);
+            int count = manager.ActiveLevel!.SceneObject.GetComponentsInChildren<Component>(includeInactive: true).Count;
+            if (count > most) { most = count; heaviest = i; }
+        }
+        host.Step();
+        return heaviest;
+    }
+}
