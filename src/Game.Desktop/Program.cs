@@ -1,4 +1,5 @@
 using Engine;
+using Game;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
@@ -72,6 +73,6 @@ public static class Program
         return ExitOk;
     }
 
-    /// <summary>Starts what the player sees first. Until the game exists, a placeholder scene.</summary>
-    private static void Boot(World world) => PlaceholderScene.Load(world);
+    /// <summary>Starts the game: its start-up scans, then its scene.</summary>
+    private static void Boot(World world) => GameBoot.Start(world);
 }
