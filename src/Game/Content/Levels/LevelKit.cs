@@ -46,6 +46,9 @@ public sealed class LevelKit
         var floor = Mesh(Content, "Floor", PrimitiveMesh.Cube, new Vector3(0, -0.5f, midZ), new Vector3(HalfWidth * 2, 1, length), Theme.Floor);
         floor.SceneObject.Layer = Layers.Ground;
         floor.SceneObject.AddComponent<BoxCollider>();
+        var stripe = Color.Lerp(Theme.Floor, Theme.FloorAccent, 0.35f);
+        for (float z = StartZ + 4f; z < EndZ; z += 8f)
+            Mesh(Content, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 0.005f, z + 2f), new Vector3(HalfWidth * 2, 0.01f, 4f), stripe);
         Wall(new Vector3(-HalfWidth - 0.5f, 0, midZ), new Vector3(1, WallHeight, length + 2));
         Wall(new Vector3(HalfWidth + 0.5f, 0, midZ), new Vector3(1, WallHeight, length + 2));
         Wall(new Vector3(0, 0, StartZ - 0.5f), new Vector3(HalfWidth * 2, WallHeight, 1));
@@ -149,9 +152,16 @@ public sealed class LevelKit
                     piece.AddComponent<PhysicsBody>().Mass = 2f;
                 }
 
+        var band = new SceneObject("Band", root.Transform);
+        band.Transform.LocalPosition = new Vector3(0, size.Y * 0.8f, 0);
+        band.Transform.LocalScale = new Vector3(size.X * 1.08f, size.Y * 0.12f, size.Z * 1.08f);
+        var bandRenderer = band.AddComponent<MeshRenderer>();
+        bandRenderer.mesh = mesh;
+        bandRenderer.color = Color.Lerp(color, Color.Black, 0.3f);
+
         var breakable = root.AddComponent<Breakable>();
         breakable.requiredTransformation = required;
-        breakable.fullMeshes = [renderer];
+        breakable.fullMeshes = [renderer, bandRenderer];
         return breakable;
     }
 

@@ -9,7 +9,7 @@ namespace Game.Content.Levels;
 public static class MeadowLevel
 {
     public static readonly LevelTheme Theme = new(
-        Outside: new Color(0.33f, 0.62f, 0.3f), Floor: new Color(0.52f, 0.82f, 0.38f), FloorAccent: new Color(0.93f, 0.82f, 0.55f),
+        Outside: new Color(0.33f, 0.62f, 0.3f), Floor: new Color(0.47f, 0.76f, 0.35f), FloorAccent: new Color(0.93f, 0.82f, 0.55f),
         Wall: new Color(0.25f, 0.55f, 0.3f), WallTop: new Color(0.4f, 0.72f, 0.36f),
         PropA: new Color(0.7f, 0.47f, 0.25f), PropB: new Color(0.85f, 0.35f, 0.25f), Foliage: new Color(0.2f, 0.6f, 0.3f),
         Door: new Color(0.95f, 0.6f, 0.2f), DoorTrim: new Color(0.55f, 0.3f, 0.15f),
@@ -21,7 +21,7 @@ public static class MeadowLevel
     {
         var kit = new LevelKit("Meadow", Theme, blood);
         kit.Enclosure();
-        kit.Patch(new Vector3(0, 0, 50), new Vector3(5, 0, 112));
+        kit.Patch(new Vector3(0, 0, 50), new Vector3(3.5f, 0, 112));
         kit.Patch(new Vector3(0, 0, 98), new Vector3(20, 0, 20), new Color(0.98f, 0.9f, 0.6f), PrimitiveMesh.Cylinder);
 
         // Room 1: six enemies, enough for the first growth.
