@@ -15,7 +15,13 @@ public sealed class CustomLevel : TemplateLevel
     protected override void OnCreate()
     {
         SceneObject.GetComponentsInChildren(_doors);
-        _boss = SceneObject.GetComponentInChildren<Boss>();
+        _doors.RemoveAll(static door => !door.Enabled);
+        foreach (var boss in SceneObject.GetComponentsInChildren<Boss>())
+        {
+            if (!boss.Enabled) continue;
+            _boss = boss;
+            break;
+        }
     }
 
     /// <summary>Unlocks the next door; once every door is unlocked this does nothing.</summary>
