@@ -1,4 +1,5 @@
 using Engine;
+using Game;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
@@ -81,11 +82,11 @@ public static class Program
     private static AutoplaySession? Autoplay(World world, ProgramOptions options) =>
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
-    /// <summary>Starts what the player sees first. Until the game exists, a placeholder scene.</summary>
+    /// <summary>Starts what the player sees first: the game, or the interface showcase.</summary>
     private static void Boot(World world, ProgramOptions options)
     {
         if (options.Showcase) LoadShowcase(world);
-        else PlaceholderScene.Load(world);
+        else GameBoot.Start(world);
     }
 
     /// <summary>Every interface element on one screen, for looking at the interface layer on its own.</summary>

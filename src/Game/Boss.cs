@@ -1,13 +1,83 @@
+using System.Collections;
 using Engine;
+using Engine.Animation;
+using Engine.Effects;
+using Engine.Routines;
 
 namespace Game;
 
-/// <summary>The end-of-level monster. (Outline.)</summary>
+/// <summary>
+/// The end-of-level monster: highlighted when the big player hits a door, roars when the battle begins,
+/// attacks, reels at every hit (attacking again half a second after the last one) and dies.
+/// </summary>
 public sealed class Boss : Behaviour
 {
-    public void ActivateFX() { }
-    public void Roar() { }
-    public void Attack() { }
-    public void takeDamage() { }
-    public void Die() { }
+    private const float RecoverySeconds = 0.5f;
+    private const float DeathDelaySeconds = 0.1f;
+
+    public ParticleEffect? glowFX;
+    public ParticleEffect? hitFX;
+
+    [NonSerializedData] private Animator? _animator;
+    [NonSerializedData] private Outline? _outline;
+    [NonSerializedData] private Routine _takeDamageRoutine;
+    [NonSerializedData] private bool _died;
+
+    public bool Died => _died;
+
+    protected override void OnCreate()
+    {
+        _animator = SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
+        _outline = SceneObject.GetComponentInChildren<Outline>(includeInactive: true);
+        if (_outline != null) _outline.Enabled = false;
+    }
+
+    public void ActivateFX()
+    {
+        if (_outline != null) _outline.Enabled = true;
+        glowFX?.Play();
+    }
+
+    public void Roar()
+    {
+        if (_outline != null) _outline.Enabled = false;
+        glowFX?.Stop();
+        _animator?.SetBool("Roar", true);
+    }
+
+    public void Attack()
+    {
+        _animator?.SetBool("Roar", false);
+        _animator?.SetBool("Attack", true);
+    }
+
+    public void takeDamage()
+    {
+        if (_died) return;
+        _animator?.SetBool("Attack", false);
+        _animator?.SetTrigger("TakeDamage");
+        hitFX?.Play();
+        _takeDamageRoutine.Stop();
+        _takeDamageRoutine = StartRoutine(Recover());
+    }
+
+    private IEnumerator Recover()
+    {
+        yield return Wait.Seconds(RecoverySeconds);
+        _animator?.SetBool("Attack", true);
+        _takeDamageRoutine = default;
+    }
+
+    public void Die()
+    {
+        _died = true;
+        _takeDamageRoutine.Stop();
+        StartRoutine(FallDead());
+    }
+
+    private IEnumerator FallDead()
+    {
+        yield return Wait.RealSeconds(DeathDelaySeconds);
+        _animator?.SetTrigger("Die");
+    }
 }

@@ -2,9 +2,35 @@ using VantricTools.LevelManager;
 
 namespace Game;
 
-/// <summary>Root of a level: its doors in unlock order and its boss. (Outline; filled in with the level content.)</summary>
+/// <summary>Root of a level: its doors in unlock order (hierarchy order) and its boss.</summary>
 public sealed class CustomLevel : TemplateLevel
 {
-    public void UnlockCurrentDoor() { }
-    public void ActivateBossFX() { }
+    [Engine.NonSerializedData] private readonly List<Door> _doors = new();
+    [Engine.NonSerializedData] private int _currentDoorIndex;
+    [Engine.NonSerializedData] private Boss? _boss;
+
+    public IReadOnlyList<Door> Doors => _doors;
+    public Boss? Boss => _boss;
+
+    protected override void OnCreate()
+    {
+        SceneObject.GetComponentsInChildren(_doors);
+        _doors.RemoveAll(static door => !door.Enabled);
+        foreach (var boss in SceneObject.GetComponentsInChildren<Boss>())
+        {
+            if (!boss.Enabled) continue;
+            _boss = boss;
+            break;
+        }
+    }
+
+    /// <summary>Unlocks the next door; once every door is unlocked this does nothing.</summary>
+    public void UnlockCurrentDoor()
+    {
+        if (_currentDoorIndex >= _doors.Count) return;
+        _doors[_currentDoorIndex].Unlock();
+        _currentDoorIndex++;
+    }
+
+    public void ActivateBossFX() => _boss?.ActivateFX();
 }

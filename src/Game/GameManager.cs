@@ -37,6 +37,7 @@ public sealed class GameManager : GameSingleton<GameManager>
     protected override void OnCreate()
     {
         InitSingleton();
+        if (!IsRegistered) return;
         World.Application.TargetFrameRate = 60;
         if (debug) LoadDebugScene();
         var preferences = World.Preferences;
@@ -44,7 +45,13 @@ public sealed class GameManager : GameSingleton<GameManager>
         _eventLevel = preferences.HasKey(EVENT_LEVEL) ? preferences.GetInt(EVENT_LEVEL) : 1;
     }
 
-    protected override void OnFirstFrame() => Title();
+    /// <summary>A rejected second manager is only waiting for its object's destruction: it must not load a level.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (IsRegistered) Title();
+    }
+
+    private bool IsRegistered => ReferenceEquals(_instance, this);
 
     public void Title()
     {

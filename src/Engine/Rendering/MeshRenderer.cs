@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>Draws one primitive mesh with the object's world placement, in one colour, lit.</summary>
-public sealed class MeshRenderer : Component, IDrawSource
+/// <summary>Draws one primitive mesh with the object's world placement, in one colour, lit; disabling it hides the mesh.</summary>
+public sealed class MeshRenderer : Behaviour, IDrawSource
 {
     public PrimitiveMesh mesh = PrimitiveMesh.Cube;
     public Color color = Color.White;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using Engine.Audio;
 using Engine.Physics;
@@ -26,7 +25,6 @@ public sealed class PlayerFixture : IDisposable
 
     public PlayerFixture(Action<PlayerFixture>? build = null)
     {
-        ForgetGameSingletons();
         World.Audio.Device = Sounds;
         Root = new SceneObject("Test root");
         Root.SetActive(false);
@@ -64,18 +62,9 @@ public sealed class PlayerFixture : IDisposable
         }
     }
 
-    /// <summary>Game singletons are class-wide; a world from an earlier test must not hold them.</summary>
-    private static void ForgetGameSingletons()
-    {
-        foreach (var type in new[] { typeof(GameManager), typeof(Player), typeof(UIManager), typeof(InputManager), typeof(CustomCamera) })
-            typeof(GameSingleton<>).MakeGenericType(type)
-                .GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
-    }
-
     public void Dispose()
     {
         Host.Quit();
-        ForgetGameSingletons();
     }
 }
 

@@ -1,0 +1,25 @@
+using Engine;
+using Engine.Effects;
+
+namespace Game.Content.Effects;
+
+/// <summary>Effect templates shared by the level content: copied where something happens, each removes itself when done.</summary>
+public static class EffectTemplates
+{
+    /// <summary>The red splash an eaten enemy leaves behind.</summary>
+    public static ParticleEffect Blood()
+    {
+        var template = SceneObject.CreateTemplate("Blood FX");
+        template.Transform.LocalScale = new System.Numerics.Vector3(1.4f);
+        return ParticlePresets.BloodSplat(template.AddComponent<ParticleEffect>());
+    }
+
+    /// <summary>An effect child that waits for <see cref="ParticleEffect.Play"/>.</summary>
+    public static ParticleEffect Child(Transform parent, string name, Func<ParticleEffect, ParticleEffect> preset, float scale, System.Numerics.Vector3 localPosition)
+    {
+        var fx = new SceneObject(name, parent);
+        fx.Transform.LocalPosition = localPosition;
+        fx.Transform.LocalScale = new System.Numerics.Vector3(scale);
+        return preset(fx.AddComponent<ParticleEffect>());
+    }
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using Engine.Physics;
+using Game.Content.Characters;
+using Game.Content.Effects;
+using VantricTools.LevelManager;
+
+namespace Game.Content.Levels;
+
+/// <summary>
+/// Builds one level template along +Z: the floor and its walls, cross walls with doors, enemies with their
+/// paths, breakables, props and the boss. Everything is made under a template, so no component runs before
+/// the level manager copies the level into the world.
+/// </summary>
+public sealed class LevelKit
+{
+    public const float HalfWidth = 11f;
+    public const float StartZ = -8f;
+    public const float EndZ = 110f;
+    public const float WallHeight = 2.4f;
+
+    private readonly ParticleEffect _blood;
+    private int _enemyCount;
+
+    public LevelTheme Theme { get; }
+    public SceneObject Root { get; }
+    public CustomLevel Level { get; }
+    public Transform Content => Root.Transform;
+
+    public LevelKit(string name, LevelTheme theme, ParticleEffect blood)
+    {
+        Theme = theme;
+        _blood = blood;
+        Root = SceneObject.CreateTemplate(name);
+        Level = Root.AddComponent<CustomLevel>();
+    }
+
+    public TemplateLevelData Data(string id) => new() { Name = Root.Name, Id = id, LevelRef = Level };
+
+    /// <summary>The walkable floor, the ground around the level, and the walls that enclose it.</summary>
+    public void Enclosure()
+    {
+        float length = EndZ - StartZ, midZ = (StartZ + EndZ) / 2f;
+        Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(0, -0.6f, midZ), new Vector3(140, 1, length + 80), Theme.Outside);
+        var floor = Mesh(Content, "Floor", PrimitiveMesh.Cube, new Vector3(0, -0.5f, midZ), new Vector3(HalfWidth * 2, 1, length), Theme.Floor);
+        floor.SceneObject.Layer = Layers.Ground;
+        floor.SceneObject.AddComponent<BoxCollider>();
+        var stripe = Color.Lerp(Theme.Floor, Theme.FloorAccent, 0.35f);
+        for (float z = StartZ + 4f; z < EndZ; z += 8f)
+            Mesh(Content, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 0.005f, z + 2f), new Vector3(HalfWidth * 2, 0.01f, 4f), stripe);
+        Wall(new Vector3(-HalfWidth - 0.5f, 0, midZ), new Vector3(1, WallHeight, length + 2));
+        Wall(new Vector3(HalfWidth + 0.5f, 0, midZ), new Vector3(1, WallHeight, length + 2));
+        Wall(new Vector3(0, 0, StartZ - 0.5f), new Vector3(HalfWidth * 2, WallHeight, 1));
+        Wall(new Vector3(0, 0, EndZ + 0.5f), new Vector3(HalfWidth * 2, WallHeight, 1));
+    }
+
+    /// <summary>A flat coloured patch on the floor (paths, plazas); it has no collider.</summary>
+    public void Patch(Vector3 center, Vector3 size, Color? color = null, PrimitiveMesh mesh = PrimitiveMesh.Cube) =>
+        Mesh(Content, "Patch", mesh, center + new Vector3(0, 0.01f, 0), new Vector3(size.X, 0.02f, size.Z), color ?? Theme.FloorAccent);
+
+    /// <summary>A solid wall standing on the floor, centred at <paramref name="baseCenter"/>, with a cap of the top colour.</summary>
+    public Transform Wall(Vector3 baseCenter, Vector3 size)
+    {
+        var wall = Mesh(Content, "Wall", PrimitiveMesh.Cube, baseCenter + new Vector3(0, size.Y / 2f, 0), size, Theme.Wall);
+        wall.SceneObject.AddComponent<BoxCollider>();
+        Mesh(Content, "Wall Top", PrimitiveMesh.Cube, baseCenter + new Vector3(0, size.Y + 0.1f, 0), new Vector3(size.X + 0.2f, 0.2f, size.Z + 0.2f), Theme.WallTop);
+        return wall.Transform;
+    }
+
+    /// <summary>A wall across the level at <paramref name="z"/> with a door filling the gap at <paramref name="doorX"/>.</summary>
+    public Door CrossWall(float z, float doorX, float doorWidth = 6f)
+    {
+        float left = doorX - doorWidth / 2f, right = doorX + doorWidth / 2f;
+        Wall(new Vector3((-HalfWidth + left) / 2f, 0, z), new Vector3(left + HalfWidth, WallHeight, 1.2f));
+        Wall(new Vector3((right + HalfWidth) / 2f, 0, z), new Vector3(HalfWidth - right, WallHeight, 1.2f));
+        Mesh(Content, "Pillar", PrimitiveMesh.Cylinder, new Vector3(left, 1.7f, z), new Vector3(1.3f, 3.4f, 1.3f), Theme.WallTop);
+        Mesh(Content, "Pillar", PrimitiveMesh.Cylinder, new Vector3(right, 1.7f, z), new Vector3(1.3f, 3.4f, 1.3f), Theme.WallTop);
+        return Door(new Vector3(doorX, 0, z), doorWidth);
+    }
+
+    /// <summary>A static door on the doors layer with its unlock glow and its explosion as children.</summary>
+    public Door Door(Vector3 position, float width)
+    {
+        var root = new SceneObject("Door", Content) { Layer = Layers.Doors };
+        root.Transform.LocalPosition = position;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(width, 3.2f, 1f);
+        box.Center = new Vector3(0, 1.6f, 0);
+        Mesh(root.Transform, "Panel", PrimitiveMesh.Cube, new Vector3(0, 1.6f, 0), new Vector3(width, 3.2f, 0.8f), Theme.Door);
+        Mesh(root.Transform, "Bar", PrimitiveMesh.Cube, new Vector3(0, 2.4f, -0.1f), new Vector3(width + 0.2f, 0.35f, 0.8f), Theme.DoorTrim);
+        Mesh(root.Transform, "Bar", PrimitiveMesh.Cube, new Vector3(0, 0.8f, -0.1f), new Vector3(width + 0.2f, 0.35f, 0.8f), Theme.DoorTrim);
+        Mesh(root.Transform, "Lock", PrimitiveMesh.Sphere, new Vector3(0, 1.6f, -0.45f), new Vector3(0.9f, 0.9f, 0.4f), new Color(1f, 0.85f, 0.2f));
+        var door = root.AddComponent<Door>();
+        door.unlockedFX = EffectTemplates.Child(root.Transform, "Unlocked FX", ParticlePresets.DoorUnlockGlow, 2.2f, new Vector3(0, 1.6f, -0.8f));
+        door.explosionFX = EffectTemplates.Child(root.Transform, "Explosion FX", ParticlePresets.DoorExplosion, 2f, new Vector3(0, 1.6f, 0));
+        return door;
+    }
+
+    /// <summary>An enemy walking the given waypoints in order (fewer than two: it stands where the first one is).</summary>
+    public Enemy Enemy(params Vector3[] waypoints)
+    {
+        _enemyCount++;
+        var path = new SceneObject($"Enemy {_enemyCount} Path", Content);
+        foreach (var point in waypoints) new SceneObject("Waypoint", path.Transform).Transform.LocalPosition = point;
+        var color = Theme.Enemies[(_enemyCount - 1) % Theme.Enemies.Length];
+        var enemy = EnemyModel.Build(Content, $"Enemy {_enemyCount}", color);
+        enemy.Transform.LocalPosition = waypoints[0];
+        enemy.wayPointsContainer = path.Transform;
+        enemy.bloodFX = _blood;
+        enemy.walkSpeed = 2f;
+        enemy.runSpeed = 4.5f;
+        enemy.rotationDuration = 0.4f;
+        enemy.timeBetweenMoves = 1f;
+        enemy.runawayDistanceData = [new(Transformations.Little, 6f), new(Transformations.Medium, 8f), new(Transformations.Big, 10f)];
+        return enemy;
+    }
+
+    /// <summary>
+    /// A breakable block of <paramref name="size"/> whose intact object weighs <paramref name="mass"/>, cut into
+    /// a grid of pieces that fall on the debris layer.
+    /// </summary>
+    public Breakable Breakable(string name, Vector3 position, Vector3 size, Transformations required, float mass, Color color, PrimitiveMesh mesh = PrimitiveMesh.Cube, int cuts = 2)
+    {
+        var root = new SceneObject(name, Content) { Layer = Layers.Breakables };
+        root.Transform.LocalPosition = position;
+        var intact = new SceneObject("Intact", root.Transform) { Layer = Layers.Breakables };
+        intact.Transform.LocalPosition = new Vector3(0, size.Y / 2f, 0);
+        intact.Transform.LocalScale = size;
+        var renderer = intact.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.color = color;
+        intact.AddComponent<BoxCollider>();
+        var body = intact.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.Mass = mass;
+
+        var pieceColor = Color.Lerp(color, Color.White, 0.15f);
+        int rows = cuts + 1;
+        float step = 1f / cuts;
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < cuts; x++)
+                for (int z = 0; z < cuts; z++)
+                {
+                    var piece = new SceneObject("Piece", intact.Transform) { Layer = Layers.Debris };
+                    piece.Transform.LocalPosition = new Vector3((x + 0.5f) * step - 0.5f, (y + 0.5f) / rows - 0.5f, (z + 0.5f) * step - 0.5f);
+                    piece.Transform.LocalScale = new Vector3(step * 0.95f, 0.95f / rows, step * 0.95f);
+                    var pieceRenderer = piece.AddComponent<MeshRenderer>();
+                    pieceRenderer.mesh = PrimitiveMesh.Cube;
+                    pieceRenderer.color = (x + y + z) % 2 == 0 ? color : pieceColor;
+                    piece.AddComponent<BoxCollider>();
+                    piece.AddComponent<PhysicsBody>().Mass = 2f;
+                }
+
+        var band = new SceneObject("Band", root.Transform);
+        band.Transform.LocalPosition = new Vector3(0, size.Y * 0.8f, 0);
+        band.Transform.LocalScale = new Vector3(size.X * 1.08f, size.Y * 0.12f, size.Z * 1.08f);
+        var bandRenderer = band.AddComponent<MeshRenderer>();
+        bandRenderer.mesh = mesh;
+        bandRenderer.color = Color.Lerp(color, Color.Black, 0.3f);
+
+        var breakable = root.AddComponent<Breakable>();
+        breakable.requiredTransformation = required;
+        breakable.fullMeshes = [renderer, bandRenderer];
+        return breakable;
+    }
+
+    public Boss Boss(Vector3 position) => BossModel.Build(Content, position, Theme.BossSkin, Theme.BossBelly, Theme.BossHorns);
+
+    public void Crate(Vector3 at, float size = 1.4f, float yaw = 0f)
+    {
+        var crate = Prop("Crate", PrimitiveMesh.Cube, at + new Vector3(0, size / 2f, 0), new Vector3(size), Theme.PropA);
+        crate.Transform.LocalRotation = Euler.ToQuaternion(0, yaw, 0);
+        crate.SceneObject.AddComponent<BoxCollider>();
+    }
+
+    public void Barrel(Vector3 at)
+    {
+        var barrel = Prop("Barrel", PrimitiveMesh.Cylinder, at + new Vector3(0, 0.7f, 0), new Vector3(1f, 1.4f, 1f), Theme.PropB);
+        var capsule = barrel.SceneObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 1f;
+    }
+
+    public void Rock(Vector3 at, float size = 1.2f)
+    {
+        var rock = Prop("Rock", PrimitiveMesh.Sphere, at + new Vector3(0, size * 0.3f, 0), new Vector3(size * 1.3f, size * 0.8f, size), Theme.Stone);
+        rock.SceneObject.AddComponent<SphereCollider>().Radius = 0.5f;
+    }
+
+    /// <summary>A tree: a trunk with a collider and a crown (a cone, or a ball when <paramref name="round"/>).</summary>
+    public void Tree(Vector3 at, float height = 3f, bool round = false)
+    {
+        var trunk = Prop("Tree", PrimitiveMesh.Cylinder, at + new Vector3(0, height * 0.25f, 0), new Vector3(0.5f, height * 0.5f, 0.5f), Theme.PropA);
+        var capsule = trunk.SceneObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.6f;
+        capsule.Height = 1f;
+        var crown = round ? PrimitiveMesh.Sphere : PrimitiveMesh.Cone;
+        Mesh(Content, "Crown", crown, at + new Vector3(0, height * 0.75f, 0), new Vector3(height * 0.6f, height * 0.65f, height * 0.6f), Theme.Foliage);
+    }
+
+    /// <summary>A tall pointed crystal on a rock base.</summary>
+    public void Crystal(Vector3 at, float height = 2.4f)
+    {
+        var crystal = Prop("Crystal", PrimitiveMesh.Cone, at + new Vector3(0, height / 2f, 0), new Vector3(1f, height, 1f), Theme.Crystal);
+        crystal.SceneObject.AddComponent<CapsuleCollider>().Radius = 0.45f;
+    }
+
+    private MeshRenderer Prop(string name, PrimitiveMesh mesh, Vector3 center, Vector3 scale, Color color)
+    {
+        var prop = Mesh(Content, name, mesh, center, scale, color);
+        prop.SceneObject.Layer = Layers.Props;
+        return prop;
+    }
+
+    private static MeshRenderer Mesh(Transform parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.color = color;
+        return renderer;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine;
+using VantricTools.LevelManager;
+using VantricTools.TarvoManager;
+
+namespace Game.Tests.Flow;
+
+public class GameManagerTests
+{
+    private static string ActiveLevelId => LevelManager.Instance!.ActiveLevelData!.Id;
+
+    [Fact]
+    public void Completing_a_level_stores_both_counters_and_a_new_launch_loads_the_next_level()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        Assert.Equal((0, 1), (game.Game.Level, game.Game.EventLevel));
+        Assert.Equal("meadow", ActiveLevelId);
+
+        game.Game.Play();
+        game.Game.LevelComplete();
+        Assert.Equal(GameState.LevelComplete, game.Game.state);
+        Assert.Equal((1, 2), (game.World.Preferences.GetInt(GameManager.LEVEL), game.World.Preferences.GetInt(GameManager.EVENT_LEVEL)));
+
+        game.Restart();
+        game.Step();
+        Assert.Equal((1, 2), (game.Game.Level, game.Game.EventLevel));
+        Assert.Equal(GameState.Title, game.Game.state);
+        Assert.Equal("canyon", ActiveLevelId);
+    }
+
+    [Fact]
+    public void Reset_raises_onReset_after_the_fade_while_the_old_level_stands_then_titles_a_fresh_copy()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        var first = game.Game.LoadedLevel!;
+        var seen = new List<string>();
+        game.Game.onReset += () => seen.Add($"reset old-level-loaded={ReferenceEquals(game.Game.LoadedLevel, first) && first.IsAlive()}");
+        game.Game.onTitle += () => seen.Add($"title state={game.Game.state}");
+
+        game.Game.Reset();
+        Assert.True(game.Host.StepUntil(() => seen.Count == 2, maxFrames: 600));
+
+        Assert.Equal(["reset old-level-loaded=True", "title state=Title"], seen);
+        game.Step();
+        Assert.False(first.IsAlive());
+        Assert.NotSame(first, game.Game.LoadedLevel);
+        Assert.Equal("meadow", ActiveLevelId);
+    }
+
+    [Fact]
+    public void The_debug_jump_loads_its_index_without_storing_it_until_the_next_completion()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        game.Game.ChangeLevelDebug(5);
+        Assert.True(game.Host.StepUntil(() => game.Game.Level == 4 && ActiveLevelId == "glacier", maxFrames: 600));
+
+        Assert.Equal(1, game.Game.EventLevel);
+        Assert.False(game.World.Preferences.HasKey(GameManager.LEVEL));
+        AnalyticsRecorder.Clear();
+        game.Game.Play();
+        Assert.Contains(AnalyticsRecorder.Sent, line => line.StartsWith("progression start") && line.Contains('4'));
+
+        game.Game.LevelComplete();
+        Assert.Equal(5, game.World.Preferences.GetInt(GameManager.LEVEL));
+        Assert.Equal(2, game.World.Preferences.GetInt(GameManager.EVENT_LEVEL));
+    }
+
+    [Fact]
+    public void A_second_game_manager_is_destroyed_with_its_object_and_loads_nothing()
+    {
+        using var game = new GameFixture();
+        var first = game.Game;
+        var second = new SceneObject("Second Game Manager");
+        second.AddComponent<MeshRenderer>();
+        second.AddComponent<GameManager>();
+        game.Step();
+
+        Assert.False(second.IsAlive());
+        Assert.Same(first, GameManager.instance);
+        Assert.Equal(1, LevelManager.Instance!.LoadedLevelDataCount);
+    }
+}
