@@ -138,7 +138,7 @@ public sealed class AutoplayBot : IInputSource
         _stateSeconds = 0;
     }
 
-    private bool InBossBattle() => UIManager.instance?.bossBattleGauge is { ActiveInHierarchy: true };
+    private static bool InBossBattle() => Player.instance is { IsInBossBattle: true };
 
     private Vector2? JoystickCentre()
     {
