@@ -63,6 +63,7 @@ public static class Program
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             MaxFrames = options.Frames ?? 0,
+            Uncapped = options.Uncapped,
             ScreenshotPath = options.Screenshot,
             Input = new RaylibInputSource(),
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
@@ -71,7 +72,9 @@ public static class Program
         host.Overlays.Add(new CanvasDrawer());
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
-        if (seconds > 0) world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps)");
+        var last = host.LastFrame;
+        if (seconds > 0)
+            world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
         return ExitOk;
     }
 

@@ -27,6 +27,7 @@ public class ProgramOptionsTests
     [InlineData("--frames expects a whole number above 0, not '1.5'", "--frames", "1.5")]
     [InlineData("--levels expects a whole number above 0, not 'two'", "--levels", "two")]
     [InlineData("--timeout expects a number of seconds above 0, not 'NaN'", "--timeout", "NaN")]
+    [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)

@@ -30,6 +30,9 @@ public sealed class DesktopHost
 
     public World World { get; }
     public DesktopHostOptions Options { get; }
+    /// <summary>What the last drawn frame held, for the run's summary.</summary>
+    public RenderStats LastFrame { get; private set; }
+
     /// <summary>Drawn after the 3D scene, in order; disposable ones are disposed before the window closes.</summary>
     public List<IOverlayDrawer> Overlays { get; } = new();
     /// <summary>The renderer while the window is open.</summary>
@@ -93,7 +96,7 @@ public sealed class DesktopHost
         screen.Height = Rl.GetScreenHeight();
         screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
         World.Application.NotifyFocus(Rl.IsWindowFocused());
-        int target = World.Application.TargetFrameRate;
+        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate;
         if (target != _appliedFrameRate)
         {
             Rl.SetTargetFPS(target > 0 ? target : 0);
@@ -113,6 +116,7 @@ public sealed class DesktopHost
     {
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         _renderer!.Draw(World, width, height);
+        LastFrame = new RenderStats(_renderer.MeshCount, _renderer.MeshDrawCalls, _renderer.ParticleCount);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw(World, width, height);
     }
 

@@ -9,6 +9,9 @@ public sealed class DesktopHostOptions
     public string? Title { get; init; }
     /// <summary>Stop after this many frames; 0 runs until the window closes or the game quits.</summary>
     public int MaxFrames { get; init; }
+
+    /// <summary>Ignores the application's target frame rate and draws as fast as the machine can (for measuring).</summary>
+    public bool Uncapped { get; init; }
     /// <summary>Where to write a PNG of the last frame (made absolute here); none writes nothing.</summary>
     public string? ScreenshotPath { get; init; }
 
