@@ -13,11 +13,11 @@ public static class CameraRigBuilder
     public const float FieldOfView = 56f;
 
     /// <summary>The point of the player the rig looks at.</summary>
-    private static readonly Vector3 Focus = new(0, 1f, 2f);
-    private static readonly Vector3 IntroPosition = new(0.8f, 2.6f, 5.2f);
-    private static readonly Vector3 IntroFocus = new(0, 1.3f, 0);
-    private static readonly Vector3 BossPosition = new(7f, 13f, -9f);
-    private static readonly Vector3 BossFocus = new(0, 2.5f, 13f);
+    private static readonly Vector3 Focus = new(0, 0f, 5f);
+    private static readonly Vector3 IntroPosition = new(1.4f, 3.2f, 7f);
+    private static readonly Vector3 IntroFocus = new(0, 1.4f, 0);
+    private static readonly Vector3 BossPosition = new(6f, 15f, -13f);
+    private static readonly Vector3 BossFocus = new(0, 1f, 13f);
 
     public static CustomCamera Build(Transform parent)
     {

@@ -120,7 +120,9 @@ public static class HudBuilder
         var skull = Image("Boss", bossIcon.Transform, SpriteLibrary.Get("warning"), Color.White, Centre, Vector2.Zero, new Vector2(100));
         skull.RectTransform.Pivot = Centre;
 
-        hud.tapRapidlyText = ShadowedLabel("Tap Rapidly", boss, TapRapidly, 110, Yellow, Bottom, new Vector2(0, 560), new Vector2(1000, 150));
+        var call = Image("Tap Rapidly Card", boss, SpriteLibrary.Pill, Card, Bottom, new Vector2(0, 560), new Vector2(820, 160));
+        hud.tapRapidlyText = Label("Tap Rapidly", call.Transform, TapRapidly, 100, Yellow, Centre, Vector2.Zero, Vector2.Zero);
+        hud.tapRapidlyText.RectTransform.Stretch();
         var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(0, 300), new Vector2(200));
         hand.RectTransform.Pivot = Centre;
         hand.AddComponent<HudPulse>().amplitude = 0.15f;
@@ -133,11 +135,11 @@ public static class HudBuilder
         ShadowedLabel("Header", card, "AWESOME!", 110, Yellow, Top, new Vector2(0, -70), new Vector2(820, 140));
         for (int i = -1; i <= 1; i++)
         {
-            var star = Image("Star", card, SpriteLibrary.Get("star"), Yellow, Top, new Vector2(i * 170, i == 0 ? -250 : -280), new Vector2(i == 0 ? 170 : 130));
+            var star = Image("Star", card, SpriteLibrary.Get("star"), Yellow, Top, new Vector2(i * 180, i == 0 ? -320 : -345), new Vector2(i == 0 ? 180 : 140));
             star.RectTransform.Pivot = Centre;
         }
-        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -490), 220);
-        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -670), new Vector2(820, 90));
+        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -550), 220);
+        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -700), new Vector2(820, 90));
         var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -330), new Vector2(560, 170));
         next.onClick.AddListener(ResetGame);
         return screen;
@@ -147,8 +149,8 @@ public static class HudBuilder
     {
         var (screen, card) = EndCard("Gameover Screen", canvas);
         ShadowedLabel("Header", card, "GAME OVER", 110, HudStyle.Red, Top, new Vector2(0, -70), new Vector2(820, 140));
-        Portrait("Girl", card, "girl", Top, new Vector2(0, -300), 240);
-        Label("Hint", card, "So close! Give it another go.", 52, Color.White, Top, new Vector2(0, -600), new Vector2(820, 80), bold: false);
+        Portrait("Girl", card, "girl", Top, new Vector2(0, -380), 240);
+        Label("Hint", card, "So close! Give it another go.", 52, Color.White, Top, new Vector2(0, -580), new Vector2(820, 80), bold: false);
         var retry = HudStyle.Button("Retry Button", card, Retry, Orange, 84, new Vector2(0, -330), new Vector2(560, 170));
         retry.onClick.AddListener(ResetGame);
         return screen;
