@@ -268,6 +268,26 @@ public class UIManagerTests
         Assert.Equal(buttonName == "Next Button" ? "LEVEL 2" : "LEVEL 1", hud.currentLevelText!.Content);
     }
 
+    [Fact]
+    public void A_press_anywhere_on_the_title_and_in_game_screens_reaches_the_joystick()
+    {
+        using var game = new GameFixture();
+        var hud = Booted(game);
+        var joystick = InputManager.instance!.joystick!;
+        Assert.Same(hud.inputCanvas, joystick.SceneObject.GetComponentInParent<Canvas>());
+        hud.ShowTransformationGauge();
+        var screen = game.World.Screen;
+
+        foreach (var point in new[] { new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.88f), new Vector2(0.5f, 0.33f), new Vector2(0.2f, 0.2f) })
+        {
+            game.Input.PressPointer(point * new Vector2(screen.Width, screen.Height));
+            game.Step();
+            Assert.True(joystick.IsHeld, $"a press at {point} of the screen did not reach the joystick");
+            game.Input.ReleasePointer();
+            game.Step();
+        }
+    }
+
     private static void AssertScreens(UIManager hud, bool title, bool inGame, bool gameover, bool complete, bool input)
     {
         Assert.Equal(
