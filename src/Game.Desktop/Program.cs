@@ -75,7 +75,9 @@ public static class Program
         host.Overlays.Add(new CanvasDrawer());
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
-        if (seconds > 0) world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps)");
+        var last = host.LastFrame;
+        if (seconds > 0)
+            world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
         return autoplay?.ExitCode ?? ExitOk;
     }
 

@@ -26,8 +26,21 @@ public sealed class GameFixture : IDisposable
     /// <summary>Boots a fresh world on the same data folder, as a new launch of the game would.</summary>
     public void Restart()
     {
-        Host.Quit();
+        Shutdown(Host);
         Boot();
+    }
+
+    /// <summary>
+    /// Quits a world and destroys everything in it, as the end of the process would: the game's singletons
+    /// are class-wide, so a world left standing would keep its instances registered for the next one.
+    /// </summary>
+    public static void Shutdown(HeadlessHost host)
+    {
+        host.Quit();
+        var roots = new List<SceneObject>();
+        foreach (var scene in host.World.Scenes.LoadedScenes) scene.GetRootObjects(roots);
+        host.World.Scenes.Survivors.GetRootObjects(roots);
+        foreach (var root in roots) root.DestroyImmediate();
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
@@ -43,7 +56,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Quit();
+        Shutdown(Host);
         if (_ownsFolder) Directory.Delete(DataPath, recursive: true);
     }
 }

@@ -30,6 +30,9 @@ public sealed class DesktopHost
 
     public World World { get; }
     public DesktopHostOptions Options { get; }
+    /// <summary>What the last drawn frame held, for the run's summary.</summary>
+    public RenderStats LastFrame { get; private set; }
+
     /// <summary>Drawn after the 3D scene, in order; disposable ones are disposed before the window closes.</summary>
     public List<IOverlayDrawer> Overlays { get; } = new();
     /// <summary>The renderer while the window is open.</summary>
@@ -113,6 +116,7 @@ public sealed class DesktopHost
     {
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         _renderer!.Draw(World, width, height);
+        LastFrame = new RenderStats(_renderer.MeshCount, _renderer.MeshDrawCalls, _renderer.ParticleCount);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw(World, width, height);
     }
 

@@ -15,11 +15,11 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         _meshes[(int)PrimitiveMesh.Cube] = Rl.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveMesh.Sphere] = Rl.GenMeshSphere(0.5f, 16, 24);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Centred(Rl.GenMeshCylinder(0.5f, 1f, 24));
+        _meshes[(int)PrimitiveMesh.Sphere] = Rl.GenMeshSphere(0.5f, 10, 16);
+        _meshes[(int)PrimitiveMesh.Cylinder] = Centred(Rl.GenMeshCylinder(0.5f, 1f, 16));
         _meshes[(int)PrimitiveMesh.Capsule] = Capsule();
         _meshes[(int)PrimitiveMesh.Plane] = Rl.GenMeshPlane(1f, 1f, 1, 1);
-        _meshes[(int)PrimitiveMesh.Cone] = Centred(Rl.GenMeshCone(0.5f, 1f, 24));
+        _meshes[(int)PrimitiveMesh.Cone] = Centred(Rl.GenMeshCone(0.5f, 1f, 16));
     }
 
     public ref readonly Mesh this[PrimitiveMesh mesh] => ref _meshes[(int)mesh];

@@ -1,0 +1,4 @@
+namespace Engine.Raylib.Hosting;
+
+/// <summary>Counts of one drawn frame: meshes, the draw calls they took, particles.</summary>
+public readonly record struct RenderStats(int Meshes, int MeshDrawCalls, int Particles);
