@@ -82,7 +82,7 @@ public sealed class AutoplayBot : IInputSource
         var from = player.SceneObject.Transform.Position;
         _targets.Refresh(_world, GameManager.instance?.LoadedLevel);
         var (goal, obstacles) = ChooseGoal(from, player.transformationStep);
-        var direction = _steering.Toward(_world, from, goal, obstacles, deltaTime);
+        var direction = _steering.Toward(_world, from, _targets.Via(from, goal), obstacles, deltaTime);
         // A finger never rests perfectly still: the small wobble keeps drag events coming, which is what moves the player.
         float wobble = (_frame & 1) == 0 ? 0.5f : -0.5f;
         var position = centre + direction * JoystickRadius() * 1.2f + new Vector2(wobble, 0);

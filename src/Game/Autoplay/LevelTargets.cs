@@ -8,6 +8,7 @@ internal sealed class LevelTargets
 {
     private readonly List<Enemy> _enemies = new();
     private readonly List<Door> _doors = new();
+    private readonly List<Vector3> _doorways = new();
     private CustomLevel? _level;
 
     public Boss? Boss { get; private set; }
@@ -19,10 +20,12 @@ internal sealed class LevelTargets
         _level = level;
         _enemies.Clear();
         _doors.Clear();
+        _doorways.Clear();
         Boss = null;
         if (level == null) return;
         level.SceneObject.GetComponentsInChildren(_enemies);
         level.SceneObject.GetComponentsInChildren(_doors);
+        foreach (var door in _doors) _doorways.Add(door.Transform.Position);
         Boss = level.SceneObject.GetComponentInChildren<Boss>();
     }
 
@@ -48,6 +51,21 @@ internal sealed class LevelTargets
             if (distance < fallbackDistance) { fallback = enemy; fallbackDistance = distance; }
         }
         return best ?? fallback;
+    }
+
+    /// <summary>
+    /// Where to head for <paramref name="goal"/>: through the gap of the first doorway that stands between, so the
+    /// bot does not rub along a wall looking for the way; the goal itself when none does.
+    /// </summary>
+    public Vector3 Via(Vector3 from, Vector3 goal)
+    {
+        foreach (var doorway in _doorways)
+        {
+            bool before = from.Z < doorway.Z - 0.5f, beyond = goal.Z > doorway.Z + 0.5f;
+            if (before && beyond) return doorway + new Vector3(0, 0, 2f);
+            if (!before && goal.Z < doorway.Z - 0.5f) return doorway - new Vector3(0, 0, 2f);
+        }
+        return goal;
     }
 
     public int LiveEnemies()
