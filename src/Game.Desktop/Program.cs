@@ -73,6 +73,11 @@ public static class Program
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
         host.Overlays.Add(new CanvasDrawer());
+        if (autoplay != null && options.ShotsDir is { } shots)
+        {
+            Directory.CreateDirectory(shots);
+            autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
+        }
         host.Run();
         double seconds = host.RunTime.TotalSeconds;
         var last = host.LastFrame;

@@ -14,6 +14,7 @@ public sealed record ProgramOptions
           --autoplay          let the built-in bot play
           --levels K          levels the bot plays before quitting
           --timeout S         give up after S seconds
+          --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
           --showcase          show the interface showcase screen instead of the game
           --help              print this text
@@ -26,6 +27,7 @@ public sealed record ProgramOptions
     public bool Autoplay { get; init; }
     public int? Levels { get; init; }
     public double? Timeout { get; init; }
+    public string? ShotsDir { get; init; }
     public bool Uncapped { get; init; }
     public bool Showcase { get; init; }
     public bool Help { get; init; }
@@ -46,6 +48,7 @@ public sealed record ProgramOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--levels" => options with { Levels = PositiveInt(name, Value(args, ref i)) },
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
+                "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
                 "--showcase" => options with { Showcase = true },
                 "--help" or "-h" => options with { Help = true },
@@ -54,6 +57,8 @@ public sealed record ProgramOptions
         }
         if (!options.Autoplay && (options.Levels != null || options.Timeout != null))
             throw new ProgramOptionsException("--levels and --timeout tell the bot what to do and need --autoplay");
+        if (options.ShotsDir != null && (!options.Autoplay || options.Headless))
+            throw new ProgramOptionsException("--shots needs --autoplay and a window");
         if (options.Headless && options.Screenshot != null)
             throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
         return options;

@@ -18,6 +18,7 @@ public sealed class DesktopHost
     private readonly string? _screenshotPath;
     private SceneRenderer? _renderer;
     private int _appliedFrameRate = int.MinValue;
+    private string? _requestedShot;
     private bool _captureThisFrame, _captured;
 
     public DesktopHost(World world, DesktopHostOptions? options = null)
@@ -109,8 +110,17 @@ public sealed class DesktopHost
         Rl.BeginDrawing();
         DrawScene();
         if (_captureThisFrame) Capture();
+        if (_requestedShot != null)
+        {
+            ScreenCapture.WritePng(_requestedShot);
+            World.Log.Info($"Screenshot written to {_requestedShot}");
+            _requestedShot = null;
+        }
         Rl.EndDrawing();
     }
+
+    /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>
+    public void RequestScreenshot(string path) => _requestedShot = Path.GetFullPath(path);
 
     private void DrawScene()
     {

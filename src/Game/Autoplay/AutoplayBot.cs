@@ -13,6 +13,8 @@ public sealed class AutoplayBot : IInputSource
 {
     private const float ButtonDelay = 0.6f;
     private const float TitleTapPause = 0.5f;
+    private const float BossReactionSeconds = 0.8f;
+    private const int TapEveryFrames = 5;
 
     private readonly World _world;
     private readonly LevelTargets _targets = new();
@@ -22,6 +24,7 @@ public sealed class AutoplayBot : IInputSource
     private double _playStart;
     private int _levelNumber;
     private bool _held;
+    private float _bossSeconds;
     private int _frame;
 
     public AutoplayBot(World world) => _world = world;
@@ -61,7 +64,7 @@ public sealed class AutoplayBot : IInputSource
         if (_state == GameState.InGame && game.state == GameState.LevelComplete)
             LevelCompleted?.Invoke(_levelNumber, _world.Time.TimeSinceStart - _playStart);
         if (game.state == GameState.Title) { _levelNumber = game.EventLevel; SecondsInLevel = 0; }
-        if (game.state == GameState.InGame) _playStart = _world.Time.TimeSinceStart;
+        if (game.state == GameState.InGame) { _playStart = _world.Time.TimeSinceStart; _bossSeconds = 0; }
         _state = game.state;
         _stateSeconds = 0;
     }
@@ -123,8 +126,11 @@ public sealed class AutoplayBot : IInputSource
     private void TapRapidly(InputFrame frame)
     {
         Activity = "tapping to beat the boss";
-        if (_held) Release(frame);
-        else Press(frame, ScreenCentre());
+        _bossSeconds += _world.Time.DeltaTime;
+        if (_held) { Release(frame); return; }
+        // A person takes a moment to read the call to tap, then taps about twelve times a second.
+        if (_bossSeconds < BossReactionSeconds || (_frame % TapEveryFrames) != 0) return;
+        Press(frame, ScreenCentre());
     }
 
     private void PressEndButton(InputFrame frame, SceneObject? screen)
