@@ -24,16 +24,7 @@ public class ProgramRunTests
     [SkippableFact]
     public void A_windowed_run_writes_a_screenshot_of_lit_shaded_geometry()
     {
-        var reason = GameProcess.NoDisplayReason();
-        if (reason != null) Console.WriteLine($"Skipping the windowed screenshot test: {reason}.");
-        Skip.If(reason != null, reason);
-
-        var folder = Directory.CreateTempSubdirectory("vantric-shot-").FullName;
-        var shot = Path.Combine(folder, "last-frame.png");
-        var result = GameProcess.RunWindowed("--frames", "120", "--screenshot", shot, "--data-dir", folder);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
-
-        var image = PngImage.Read(shot);
+        var image = GameProcess.Screenshot("--frames", "120");
         Assert.Equal((540, 960), (image.Width, image.Height));
         var colours = new HashSet<int>();
         int minLuma = 255, maxLuma = 0;
@@ -57,16 +48,7 @@ public class ShowcaseRunTests
     [SkippableFact]
     public void The_interface_showcase_draws_crisp_text_and_its_filled_gauge()
     {
-        var reason = GameProcess.NoDisplayReason();
-        if (reason != null) Console.WriteLine($"Skipping the showcase screenshot test: {reason}.");
-        Skip.If(reason != null, reason);
-
-        var folder = Directory.CreateTempSubdirectory("vantric-ui-").FullName;
-        var shot = Path.Combine(folder, "showcase.png");
-        var result = GameProcess.RunWindowed("--showcase", "--frames", "20", "--screenshot", shot, "--data-dir", folder);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
-
-        var image = PngImage.Read(shot);
+        var image = GameProcess.Screenshot("--showcase", "--frames", "20");
         var colours = new HashSet<int>();
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)

@@ -24,6 +24,23 @@ public static class GameProcess
         return Run(FindOnPath("xvfb-run")!, wrapped, keepDisplay: false);
     }
 
+    /// <summary>
+    /// A windowed run that writes its last frame, read back; the calling test is skipped (with the reason printed)
+    /// where no window can be had.
+    /// </summary>
+    public static PngImage Screenshot(params string[] args)
+    {
+        var reason = NoDisplayReason();
+        if (reason != null) Console.WriteLine($"Skipping a windowed test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-shot-").FullName;
+        var shot = Path.Combine(folder, "last-frame.png");
+        var result = RunWindowed([.. args, "--screenshot", shot, "--data-dir", folder]);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        return PngImage.Read(shot);
+    }
+
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
 

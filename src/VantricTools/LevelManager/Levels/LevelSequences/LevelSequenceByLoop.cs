@@ -23,6 +23,7 @@ public class LevelSequenceByLoop : LevelSequence
         init => m_resetIndex = value;
     }
 
+    /// <summary>The number of listed levels (a hub, where there is one, is not counted).</summary>
     public int NbLevels => m_levelsData.Length;
     public int MaxIndex => m_levelsData.Length - 1;
 
