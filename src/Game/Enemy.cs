@@ -69,6 +69,7 @@ public sealed class Enemy : Behaviour
     private IEnumerator Patrol()
     {
         var tweens = World.Tweens;
+        var pause = new WaitSeconds(timeBetweenMoves, realTime: false);
         while (true)
         {
             SetBool("Walking", true);
@@ -82,7 +83,7 @@ public sealed class Enemy : Behaviour
             while (tweens.IsTweening(_transform)) yield return null;
 
             SetBool("Walking", false);
-            yield return Wait.Seconds(timeBetweenMoves);
+            yield return pause;
         }
     }
 

@@ -33,7 +33,25 @@ public sealed class AutoplayBot : IInputSource
     public event Action<int, double>? LevelCompleted;
 
     /// <summary>What the bot is doing, to say what blocked it when a level takes too long.</summary>
-    public string Activity { get; private set; } = "waiting for the game";
+    public string Activity => _doing switch
+    {
+        Doing.Chasing => $"chasing an enemy ({_targets.LiveEnemies()} left, form {Player.instance?.transformationStep}, next door {(_door == null ? "none" : _door.Name + " locked")})",
+        Doing.OpeningDoor => $"running into the unlocked door '{_door?.Name}'",
+        Doing.StuckBehindDoor => $"no enemy left to eat but '{_door?.Name}' is still locked (form {Player.instance?.transformationStep})",
+        Doing.Starting => "tapping the joystick to start",
+        Doing.GoingToBoss => "walking to the boss",
+        Doing.NothingToDo => "no door, enemy or boss found in the level",
+        Doing.Tapping => "tapping to beat the boss",
+        Doing.PressingEndButton => "pressing the end screen's button",
+        Doing.NoEndButton => "the end screen has no button",
+        _ => "waiting for the game",
+    };
+
+    // What the bot does, kept as a tag and worded only when asked: a steady frame allocates nothing.
+    private enum Doing { Waiting, Starting, Chasing, OpeningDoor, StuckBehindDoor, GoingToBoss, NothingToDo, Tapping, PressingEndButton, NoEndButton }
+
+    private Doing _doing;
+    private Door? _door;
 
     /// <summary>Game-time seconds since the current level's title appeared.</summary>
     public float SecondsInLevel { get; private set; }
@@ -71,7 +89,7 @@ public sealed class AutoplayBot : IInputSource
 
     private void StartLevel(InputFrame frame)
     {
-        Activity = "tapping the joystick to start";
+        _doing = Doing.Starting;
         if (_held) { Release(frame); return; }
         if (_stateSeconds < TitleTapPause || JoystickCentre() is not { } centre) return;
         Press(frame, centre);
@@ -99,33 +117,33 @@ public sealed class AutoplayBot : IInputSource
         var door = _targets.NextDoor();
         if (door != null && door.destroyable)
         {
-            Activity = $"running into the unlocked door '{door.Name}'";
+            (_doing, _door) = (Doing.OpeningDoor, door);
             return (door.Transform.Position, walls);
         }
         float limit = door?.Transform.Position.Z ?? float.MaxValue;
         var enemy = _targets.NearestEnemy(from, limit);
         if (enemy != null && (door != null || step < 2 || _targets.Boss == null))
         {
-            Activity = $"chasing an enemy ({_targets.LiveEnemies()} left, form {step}, next door {(door == null ? "none" : door.Name + " locked")})";
+            (_doing, _door) = (Doing.Chasing, door);
             return (enemy.Transform.Position, walls | Layers.Mask(Layers.Doors));
         }
         if (door != null)
         {
-            Activity = $"no enemy left to eat but '{door.Name}' is still locked (form {step})";
+            (_doing, _door) = (Doing.StuckBehindDoor, door);
             return (door.Transform.Position, walls);
         }
         if (_targets.Boss is { } boss)
         {
-            Activity = "walking to the boss";
+            _doing = Doing.GoingToBoss;
             return (boss.Transform.Position, walls);
         }
-        Activity = "no door, enemy or boss found in the level";
+        _doing = Doing.NothingToDo;
         return (from, walls);
     }
 
     private void TapRapidly(InputFrame frame)
     {
-        Activity = "tapping to beat the boss";
+        _doing = Doing.Tapping;
         _bossSeconds += _world.Time.DeltaTime;
         if (_held) { Release(frame); return; }
         // A person takes a moment to read the call to tap, then taps about twelve times a second.
@@ -135,11 +153,11 @@ public sealed class AutoplayBot : IInputSource
 
     private void PressEndButton(InputFrame frame, SceneObject? screen)
     {
-        Activity = "pressing the end screen's button";
+        _doing = Doing.PressingEndButton;
         if (_held) { Release(frame); return; }
         if (_stateSeconds < ButtonDelay || screen == null || !screen.ActiveInHierarchy) return;
         var button = screen.GetComponentInChildren<Button>();
-        if (button == null) { Activity = "the end screen has no button"; return; }
+        if (button == null) { _doing = Doing.NoEndButton; return; }
         Press(frame, ((RectTransform)button.Transform).WorldRect.Center);
         _stateSeconds = 0;
     }
