@@ -10,8 +10,8 @@ public static class AnalyticsRecorder
 
     public static IReadOnlyList<string> Sent => sent;
 
-    /// <summary>Seconds of play in this session; the host advances it.</summary>
-    public static double SessionPlaytime { get; set; }
+    /// <summary>Seconds of play in this session: the real time the current world has run.</summary>
+    public static double SessionPlaytime => Engine.World.Current?.Time.UnscaledTimeSinceStart ?? 0;
 
     public static void Progression(ProgressionStatus status, string key) => sent.Add($"progression {status.ToString().ToLowerInvariant()} {key}");
 
