@@ -44,6 +44,14 @@ public sealed class GameFixture : IDisposable
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>A tap on the joystick's stick, as a person starting a level gives it: pressed in one frame, released in the next.</summary>
+    public void TapJoystick()
+    {
+        var stick = (InputManager.instance ?? throw new InvalidOperationException("No input manager is registered.")).joystick.Background!;
+        Input.Tap(stick.WorldRect.Center);
+        Step(2);
+    }
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
     private void Boot()
