@@ -3,6 +3,7 @@ using Engine;
 using Engine.Effects;
 using Engine.Physics;
 using Game.Content;
+using Game.Content.Characters;
 using Game.Content.Effects;
 using Game.Content.Levels;
 
@@ -186,6 +187,30 @@ public class PlayerContactsTests
         Assert.False(door.destroyable);
         Assert.True(player.SceneObject.Transform.Position.Z < 10f, $"went through to {player.SceneObject.Transform.Position}");
         Assert.Equal((lit, lit), (outline.Enabled, boss.glowFX!.IsPlaying));
+    }
+
+    [Fact]
+    public void A_second_collider_of_an_enemy_just_eaten_is_ignored()
+    {
+        using var f = new PlayerFixture(x =>
+        {
+            var enemy = EnemyModel.Build(x.Root.Transform, "Enemy", Color.Red);
+            enemy.Transform.Position = new Vector3(0f, 0f, 4f);
+            enemy.runawayDistanceData = [new(Transformations.Little, 0.1f), new(Transformations.Medium, 0.1f), new(Transformations.Big, 0.1f)];
+            enemy.bloodFX = EffectTemplates.Blood();
+            // A second collider in the same place, so both are touched in the same step.
+            var tail = new SceneObject("Tail", enemy.Transform) { Layer = Layers.Enemies };
+            var sphere = tail.AddComponent<SphereCollider>();
+            sphere.Radius = EnemyModel.Radius;
+            sphere.Center = new Vector3(0f, EnemyModel.Radius, 0f);
+        });
+        f.PlayThroughIntro();
+        f.Player.SetVelocity(Vector3.UnitZ);
+        f.Seconds(1.5f);
+
+        Assert.Equal(1, f.Player.EatenEnemies);
+        Assert.Equal(1, f.Sounds.Count(GameSounds.Chomp));
+        Assert.Null(f.Root.Transform.Find("Enemy"));
     }
 
     /// <summary>The hit effects spawned beside the player, under its parent.</summary>
