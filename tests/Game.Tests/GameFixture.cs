@@ -52,6 +52,24 @@ public sealed class GameFixture : IDisposable
         Input.Tap(stick.WorldRect.Center);
         Step(2);
     }
+
+    /// <summary>Play started from the joystick, and its intro over.</summary>
+    public void PlayThroughIntro()
+    {
+        TapJoystick();
+        StepSeconds(2.6f);
+    }
+
+    /// <summary>Eats enough to reach the given step, letting every growth finish.</summary>
+    public void GrowTo(int step)
+    {
+        var player = Player.instance ?? throw new InvalidOperationException("No player is registered.");
+        while (player.transformationStep < step)
+        {
+            player.EatEnemy();
+            if (player.IsTransforming) StepSeconds(1.1f);
+        }
+    }
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
     private void Boot()

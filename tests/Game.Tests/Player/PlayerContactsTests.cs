@@ -168,13 +168,8 @@ public class PlayerContactsTests
         var level = game.Game.LoadedLevel!;
         var boss = level.Boss!;
         var outline = boss.SceneObject.GetComponentInChildren<Outline>()!;
-        game.TapJoystick();
-        game.StepSeconds(2.6f);
-        while (player.transformationStep < step)
-        {
-            player.EatEnemy();
-            game.StepSeconds(1.1f);
-        }
+        game.PlayThroughIntro();
+        game.GrowTo(step);
         // A door of its own, so no growth has unlocked it.
         var door = SceneObject.Instantiate(Kit().Door(new Vector3(0f, 0f, 10f), 6f).SceneObject, level.Transform, keepLocalPlacement: true)
             .GetComponent<Door>()!;

@@ -58,8 +58,7 @@ public class PlayerTransformationTests
         var player = Player.instance!;
         var fill = hud.transformationGaugeFill!;
         Assert.Equal(4, player.transformationsData[0].eatenEnemiesToLevelUp);
-        game.TapJoystick();
-        game.StepSeconds(2.6f);
+        game.PlayThroughIntro();
         Assert.False(player.IsIntroPlaying);
         Assert.True(hud.transformationGauge!.ActiveSelf);
 
@@ -133,16 +132,27 @@ public class PlayerTransformationTests
     }
 
     [Fact]
-    public void The_final_form_still_vibrates_but_never_grows_again()
+    public void The_final_form_fills_the_gauge_and_then_eating_only_vibrates()
     {
-        using var f = new PlayerFixture();
-        f.PlayThroughIntro();
-        f.GrowTo(2);
-        int haptics = f.World.Haptics.Played(HapticType.LightImpact);
-        for (int i = 0; i < 20; i++) f.Player.EatEnemy();
-        Assert.Equal(2, f.Player.transformationStep);
-        Assert.False(f.Player.IsTransforming);
-        Assert.Equal(haptics + 20, f.World.Haptics.Played(HapticType.LightImpact));
+        using var game = new GameFixture();
+        game.Step(2);
+        var player = Player.instance!;
+        var fill = UIManager.instance!.transformationGaugeFill!;
+        game.PlayThroughIntro();
+        game.GrowTo(2);
+        Assert.Equal(1f, fill.FillAmount, 4);
+        game.Step();
+        Assert.Equal("monster_big", UIManager.instance!.currentTransformationImg!.Sprite!.Name);
+        Assert.False(UIManager.instance.nextTransformationImg!.SceneObject.ActiveSelf);
+        int haptics = game.World.Haptics.Played(HapticType.LightImpact);
+
+        for (int i = 0; i < 20; i++) player.EatEnemy();
+        game.StepSeconds(1.1f);
+
+        Assert.Equal(2, player.transformationStep);
+        Assert.False(player.IsTransforming);
+        Assert.Equal(haptics + 20, game.World.Haptics.Played(HapticType.LightImpact));
+        Assert.Equal(1f, fill.FillAmount, 4);
     }
 
     [Fact]
