@@ -44,6 +44,32 @@ public sealed class GameFixture : IDisposable
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>A tap on the joystick's stick, as a person starting a level gives it: pressed in one frame, released in the next.</summary>
+    public void TapJoystick()
+    {
+        var stick = (InputManager.instance ?? throw new InvalidOperationException("No input manager is registered.")).joystick.Background!;
+        Input.Tap(stick.WorldRect.Center);
+        Step(2);
+    }
+
+    /// <summary>Play started from the joystick, and its intro over.</summary>
+    public void PlayThroughIntro()
+    {
+        TapJoystick();
+        StepSeconds(2.6f);
+    }
+
+    /// <summary>Eats enough to reach the given step, letting every growth finish.</summary>
+    public void GrowTo(int step)
+    {
+        var player = Player.instance ?? throw new InvalidOperationException("No player is registered.");
+        while (player.transformationStep < step)
+        {
+            player.EatEnemy();
+            if (player.IsTransforming) StepSeconds(1.1f);
+        }
+    }
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
     private void Boot()

@@ -26,6 +26,6 @@ public class AutoplayTests
 
         game.Restart();
         game.Step();
-        Assert.Equal("LEVEL 4", UIManager.instance!.currentLevelText.Content);
+        Assert.Equal("LEVEL 4", UIManager.instance!.currentLevelText!.Content);
     }
 }

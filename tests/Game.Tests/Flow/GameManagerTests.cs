@@ -29,23 +29,57 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Reset_raises_onReset_after_the_fade_while_the_old_level_stands_then_titles_a_fresh_copy()
+    public void Reset_raises_onReset_when_fully_black_while_the_old_level_stands_then_titles_a_fresh_copy_and_clears_at_three_quarters()
     {
         using var game = new GameFixture();
         game.Step();
         var first = game.Game.LoadedLevel!;
-        var seen = new List<string>();
-        game.Game.onReset += () => seen.Add($"reset old-level-loaded={ReferenceEquals(game.Game.LoadedLevel, first) && first.IsAlive()}");
-        game.Game.onTitle += () => seen.Add($"title state={game.Game.state}");
+        var black = UIManager.instance!.blackScreen!;
+        double start = game.World.Time.UnscaledTimeSinceStart;
+        var seen = new List<(string What, double At, float Alpha)>();
+        void See(string what) => seen.Add((what, game.World.Time.UnscaledTimeSinceStart - start, black.Alpha));
+        game.Game.onReset += () => See($"reset old-level-loaded={ReferenceEquals(game.Game.LoadedLevel, first) && first.IsAlive()}");
+        game.Game.onTitle += () => See($"title state={game.Game.state}");
 
         game.Game.Reset();
-        Assert.True(game.Host.StepUntil(() => seen.Count == 2, maxFrames: 600));
+        game.StepSeconds(0.2f);
+        Assert.Empty(seen);
+        game.StepSeconds(0.1f);
 
-        Assert.Equal(["reset old-level-loaded=True", "title state=Title"], seen);
+        Assert.Equal(["reset old-level-loaded=True", "title state=Title"], seen.ConvertAll(s => s.What));
+        Assert.All(seen, s => Assert.InRange(s.At, 0.24, 0.27));
+        Assert.All(seen, s => Assert.Equal(1f, s.Alpha));
         game.Step();
         Assert.False(first.IsAlive());
         Assert.NotSame(first, game.Game.LoadedLevel);
         Assert.Equal("meadow", ActiveLevelId);
+
+        game.StepSeconds(0.35f);                // 0.65 s: fading back
+        Assert.InRange(black.Alpha, 0.05f, 0.95f);
+        game.StepSeconds(0.12f);                // 0.77 s: clear
+        Assert.False(black.SceneObject.ActiveSelf);
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(GameState.InGame)]
+    [InlineData(GameState.LevelComplete)]
+    [InlineData(GameState.Gameover)]
+    public void A_tap_on_the_joystick_starts_play_only_from_the_title(GameState state)
+    {
+        using var game = new GameFixture();
+        game.Step();
+        int plays = 0;
+        game.Game.onPlay += () => plays++;
+        game.TapJoystick();
+        Assert.Equal((GameState.InGame, 1), (game.Game.state, plays));
+        if (state == GameState.LevelComplete) game.Game.LevelComplete();
+        if (state == GameState.Gameover) game.Game.Gameover();
+
+        game.TapJoystick();
+        game.StepSeconds(0.5f);
+
+        Assert.Equal((state, 1), (game.Game.state, plays));
     }
 
     [Fact]

@@ -73,6 +73,45 @@ public class UIManagerTests
     }
 
     [Theory]
+    // a delayed jump: the glide runs on until the delay, then the gauge is set and stays
+    [InlineData(true)]
+    // a delayed glide: the earlier glide runs on until the delay, then the new one takes over from there
+    [InlineData(false)]
+    public void A_delayed_gauge_move_stops_an_earlier_glide_only_when_its_delay_ends(bool instant)
+    {
+        using var game = new GameFixture();
+        var hud = Booted(game);
+        var fill = hud.transformationGaugeFill!;
+        hud.UpdateTransformationGauge(1f, 0f, false);
+        hud.UpdateTransformationGauge(0.2f, 0.5f, instant);
+
+        game.StepSeconds(0.45f);
+        float atDelay = fill.FillAmount;
+        Assert.InRange(atDelay, 0.25f, 0.95f);
+        game.StepSeconds(0.1f);
+        if (instant) Assert.Equal(0.2f, fill.FillAmount);
+        else Assert.InRange(fill.FillAmount, 0.21f, atDelay + 0.05f);
+        game.StepSeconds(1.1f);
+        Assert.Equal(0.2f, fill.FillAmount, 4);
+    }
+
+    [Fact]
+    public void Reset_stops_a_gauge_glide_still_running_and_leaves_the_gauge_empty()
+    {
+        using var game = new GameFixture();
+        var hud = Booted(game);
+        var fill = hud.transformationGaugeFill!;
+        hud.UpdateTransformationGauge(1f, 0f, false);
+        game.StepSeconds(0.3f);
+        Assert.True(fill.FillAmount > 0f);
+
+        hud.Reset();
+        Assert.Equal(0f, fill.FillAmount);
+        game.StepSeconds(1f);
+        Assert.Equal(0f, fill.FillAmount);
+    }
+
+    [Theory]
     [InlineData(3, 0, "monster_little", "monster_medium")]
     [InlineData(3, 1, "monster_medium", "monster_big")]
     [InlineData(3, 2, "monster_big", null)]
@@ -193,6 +232,11 @@ public class UIManagerTests
         Assert.True(hud.transformationGauge.ActiveSelf);
         Assert.Equal(0f, hud.transformationGaugeFill!.FillAmount);
         Assert.InRange(frozen, 0.51f, 0.99f);
+
+        // The next battle's pulse starts from the alpha the reset left.
+        hud.ShowBossBattleGauge();
+        game.Step(2);
+        Assert.InRange(text.Alpha, frozen - 0.04f, frozen);
     }
 
     [Fact]

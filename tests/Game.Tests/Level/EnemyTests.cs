@@ -100,6 +100,24 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Once_the_player_has_grown_the_enemy_flees_from_the_farther_distance_of_the_new_form()
+    {
+        Enemy enemy = null!;
+        using var f = new PlayerFixture(x =>
+        {
+            enemy = EnemyModel.Build(x.Root.Transform, "Enemy", Color.Red);
+            enemy.Transform.Position = new Vector3(0f, 0f, 7f);
+            enemy.runawayDistanceData = [new(Transformations.Little, 6f), new(Transformations.Medium, 8f), new(Transformations.Big, 10f)];
+            enemy.bloodFX = EffectTemplates.Blood();
+        });
+        f.Seconds(0.2f);
+        Assert.False(enemy.Running);
+
+        f.GrowTo(1);
+        Assert.True(enemy.Running);
+    }
+
+    [Fact]
     public void A_fleeing_enemy_stops_its_patrol_and_does_not_return_to_it()
     {
         using var fixture = new LevelFixture();

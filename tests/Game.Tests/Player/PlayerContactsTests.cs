@@ -3,6 +3,9 @@ using Engine;
 using Engine.Effects;
 using Engine.Physics;
 using Game.Content;
+using Game.Content.Characters;
+using Game.Content.Effects;
+using Game.Content.Levels;
 
 namespace Game.Tests;
 
@@ -109,39 +112,100 @@ public class PlayerContactsTests
         Assert.Equal(0.0975f, f.Player.BossBattlePower, 4);
     }
 
+    /// <summary>Level content built the way the authored levels build it, in a template to copy where a test needs it.</summary>
+    private static LevelKit Kit() => new("Test Kit", MeadowLevel.Theme, EffectTemplates.Blood());
+
+    private static float HighestPiece(Breakable breakable)
+    {
+        float top = float.MinValue;
+        foreach (var piece in breakable.Shatters) top = MathF.Max(top, piece.Transform.Position.Y);
+        return top;
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void Only_a_form_at_least_as_big_as_required_breaks_a_breakable(int step, bool breaks)
+    public void A_medium_breakable_stops_the_little_form_and_shatters_under_a_bigger_one(int step, bool breaks)
     {
+        Breakable breakable = null!;
         using var f = new PlayerFixture(x =>
         {
-            var wall = Block(x, "Crate stack", Layers.Breakables, new Vector3(0f, 1f, 8f), new Vector3(6f, 2f, 1f));
-            wall.AddComponent<Breakable>().requiredTransformation = Transformations.Medium;
+            var template = Kit().Breakable("Stone Pillar", new Vector3(0f, 0f, 8f), new Vector3(6f, 3f, 1f), Transformations.Medium, 10.5f, Color.Gray);
+            breakable = SceneObject.Instantiate(template.SceneObject, x.Root.Transform, keepLocalPlacement: true).GetComponent<Breakable>()!;
         });
+        float pieceTop = HighestPiece(breakable);
         f.PlayThroughIntro();
         f.GrowTo(step);
         f.Player.SetVelocity(Vector3.UnitZ);
-        f.Seconds(2f);
+        f.Seconds(1.6f);
+
         Assert.Equal(breaks ? 1 : 0, f.Sounds.Count(GameSounds.Smash));
-        Assert.True(f.Position.Z < 7.5f, $"went through to {f.Position}");
+        Assert.All(breakable.fullMeshes, mesh => Assert.Equal(!breaks, mesh.Enabled));
+        Assert.Equal(!breaks, breakable.fullMeshes[0].GetComponent<BoxCollider>()!.Enabled);
+        Assert.All(breakable.Shatters, piece => Assert.Equal(breaks, piece.SceneObject.ActiveSelf));
+        Assert.All(breakable.Shatters, piece => Assert.Equal(!breaks, piece.IsKinematic));
+        if (breaks)
+        {
+            Assert.True(HighestPiece(breakable) < pieceTop - 0.05f, $"the top piece went from {pieceTop} to {HighestPiece(breakable)}");
+            Assert.True(f.Position.Z > 8f, $"stopped at {f.Position}");
+        }
+        else
+        {
+            Assert.Equal(pieceTop, HighestPiece(breakable));
+            Assert.True(f.Position.Z < 7.5f, $"went through to {f.Position}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_locked_door_stays_and_lights_the_boss_only_when_the_big_form_runs_into_it(int step, bool lit)
+    {
+        using var game = new GameFixture();
+        game.Step(2);
+        var player = Player.instance!;
+        var level = game.Game.LoadedLevel!;
+        var boss = level.Boss!;
+        var outline = boss.SceneObject.GetComponentInChildren<Outline>()!;
+        game.PlayThroughIntro();
+        game.GrowTo(step);
+        // A door of its own, so no growth has unlocked it.
+        var door = SceneObject.Instantiate(Kit().Door(new Vector3(0f, 0f, 10f), 6f).SceneObject, level.Transform, keepLocalPlacement: true)
+            .GetComponent<Door>()!;
+        Assert.False(outline.Enabled || boss.glowFX!.IsPlaying);
+
+        game.Input.HoldKey(Key.Up);
+        game.StepSeconds(2f);
+
+        Assert.True(door.IsAlive());
+        Assert.False(door.destroyable);
+        Assert.True(player.SceneObject.Transform.Position.Z < 10f, $"went through to {player.SceneObject.Transform.Position}");
+        Assert.Equal((lit, lit), (outline.Enabled, boss.glowFX!.IsPlaying));
     }
 
     [Fact]
-    public void A_locked_door_stops_the_big_form_and_stays()
+    public void A_second_collider_of_an_enemy_just_eaten_is_ignored()
     {
         using var f = new PlayerFixture(x =>
-            Block(x, "Door", Layers.Doors, new Vector3(0f, 1.5f, 8f), new Vector3(6f, 3f, 0.5f)).AddComponent<Door>());
+        {
+            var enemy = EnemyModel.Build(x.Root.Transform, "Enemy", Color.Red);
+            enemy.Transform.Position = new Vector3(0f, 0f, 4f);
+            enemy.runawayDistanceData = [new(Transformations.Little, 0.1f), new(Transformations.Medium, 0.1f), new(Transformations.Big, 0.1f)];
+            enemy.bloodFX = EffectTemplates.Blood();
+            // A second collider in the same place, so both are touched in the same step.
+            var tail = new SceneObject("Tail", enemy.Transform) { Layer = Layers.Enemies };
+            var sphere = tail.AddComponent<SphereCollider>();
+            sphere.Radius = EnemyModel.Radius;
+            sphere.Center = new Vector3(0f, EnemyModel.Radius, 0f);
+        });
         f.PlayThroughIntro();
-        f.GrowTo(2);
         f.Player.SetVelocity(Vector3.UnitZ);
-        f.Seconds(2f);
-        var door = f.Root.Transform.Find("Door")!.SceneObject;
-        Assert.True(door.IsAlive());
-        Assert.False(door.GetComponent<Door>()!.destroyable);
-        Assert.Equal(0, f.Sounds.Count(GameSounds.Smash));
-        Assert.True(f.Position.Z < 8f);
+        f.Seconds(1.5f);
+
+        Assert.Equal(1, f.Player.EatenEnemies);
+        Assert.Equal(1, f.Sounds.Count(GameSounds.Chomp));
+        Assert.Null(f.Root.Transform.Find("Enemy"));
     }
 
     /// <summary>The hit effects spawned beside the player, under its parent.</summary>

@@ -50,16 +50,109 @@ public class PlayerTransformationTests
     }
 
     [Fact]
-    public void The_final_form_still_vibrates_but_never_grows_again()
+    public void In_the_booted_game_the_gauge_climbs_by_quarters_and_empties_half_a_second_after_the_growth_with_the_new_icons()
     {
-        using var f = new PlayerFixture();
+        using var game = new GameFixture();
+        game.Step(2);
+        var hud = UIManager.instance!;
+        var player = Player.instance!;
+        var fill = hud.transformationGaugeFill!;
+        Assert.Equal(4, player.transformationsData[0].eatenEnemiesToLevelUp);
+        game.PlayThroughIntro();
+        Assert.False(player.IsIntroPlaying);
+        Assert.True(hud.transformationGauge!.ActiveSelf);
+
+        float previous = 0f;
+        foreach (float ratio in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            player.EatEnemy();
+            game.StepSeconds(0.5f);
+            Assert.InRange(fill.FillAmount, previous + 0.01f, ratio - 0.01f);
+            game.StepSeconds(0.55f);
+            Assert.Equal(ratio, fill.FillAmount, 4);
+            previous = ratio;
+        }
+
+        player.EatEnemy();
+        Assert.Equal(1, player.transformationStep);
+        game.StepSeconds(0.45f);
+        Assert.InRange(fill.FillAmount, 0.76f, 0.99f);   // gliding towards full
+        AssertIcons(hud, "monster_little", "monster_medium");
+        game.StepSeconds(0.1f);
+        Assert.Equal(0f, fill.FillAmount);
+        AssertIcons(hud, "monster_medium", "monster_big");
+        game.StepSeconds(1f);
+        Assert.Equal(0f, fill.FillAmount);
+    }
+
+    private static void AssertIcons(UIManager hud, string current, string next)
+    {
+        Assert.Equal(current, hud.currentTransformationImg!.Sprite!.Name);
+        Assert.True(hud.nextTransformationImg!.SceneObject.ActiveSelf);
+        Assert.Equal(next, hud.nextTransformationImg.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_form_grows_at_exactly_its_threshold(int threshold)
+    {
+        using var f = new PlayerFixture(x => x.Player.transformationsData[0].eatenEnemiesToLevelUp = threshold);
         f.PlayThroughIntro();
-        f.GrowTo(2);
-        int haptics = f.World.Haptics.Played(HapticType.LightImpact);
-        for (int i = 0; i < 20; i++) f.Player.EatEnemy();
-        Assert.Equal(2, f.Player.transformationStep);
+        for (int i = 1; i < threshold; i++) f.Player.EatEnemy();
+        Assert.Equal(0, f.Player.transformationStep);
+        f.Player.EatEnemy();
+        Assert.Equal(1, f.Player.transformationStep);
+        Assert.True(f.Player.IsTransforming);
+    }
+
+    [Fact]
+    public void A_growth_started_during_the_last_one_shows_the_new_form_at_once_and_the_first_growth_ends_the_halt()
+    {
+        using var f = new PlayerFixture(x =>
+        {
+            x.Player.transformationsData[0].eatenEnemiesToLevelUp = 1;
+            x.Player.transformationsData[1].eatenEnemiesToLevelUp = 1;
+        });
+        f.PlayThroughIntro();
+        var medium = f.Player.TransformationSkins[1];
+        var big = f.Player.TransformationSkins[2];
+        f.Player.EatEnemy();
+        f.Seconds(0.5f);
+
+        f.Player.EatEnemy();
+        Assert.Equal(Transformations.Big, f.Player.TransformationType);
+        Assert.False(medium.ActiveSelf);
+        Assert.True(big.ActiveSelf);
+        f.Seconds(0.56f);                       // the medium growth is over, the big one half way
         Assert.False(f.Player.IsTransforming);
-        Assert.Equal(haptics + 20, f.World.Haptics.Played(HapticType.LightImpact));
+        Assert.True(big.Transform.LocalScale.X < MonsterForms.BigScale * 0.9f, $"big skin at {big.Transform.LocalScale}");
+        f.Seconds(0.5f);
+        Assert.Equal(new Vector3(MonsterForms.BigScale), big.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_final_form_fills_the_gauge_and_then_eating_only_vibrates()
+    {
+        using var game = new GameFixture();
+        game.Step(2);
+        var player = Player.instance!;
+        var fill = UIManager.instance!.transformationGaugeFill!;
+        game.PlayThroughIntro();
+        game.GrowTo(2);
+        Assert.Equal(1f, fill.FillAmount, 4);
+        game.Step();
+        Assert.Equal("monster_big", UIManager.instance!.currentTransformationImg!.Sprite!.Name);
+        Assert.False(UIManager.instance.nextTransformationImg!.SceneObject.ActiveSelf);
+        int haptics = game.World.Haptics.Played(HapticType.LightImpact);
+
+        for (int i = 0; i < 20; i++) player.EatEnemy();
+        game.StepSeconds(1.1f);
+
+        Assert.Equal(2, player.transformationStep);
+        Assert.False(player.IsTransforming);
+        Assert.Equal(haptics + 20, game.World.Haptics.Played(HapticType.LightImpact));
+        Assert.Equal(1f, fill.FillAmount, 4);
     }
 
     [Fact]
