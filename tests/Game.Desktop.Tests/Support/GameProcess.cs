@@ -41,6 +41,14 @@ public static class GameProcess
         return PngImage.Read(shot);
     }
 
+    /// <summary>Starts the game in a window on the current display and returns at once; the caller waits for it.</summary>
+    public static Process StartOnDisplay(params string[] args)
+    {
+        var start = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in Prepend(Executable, args)) start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
+    }
+
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
 
