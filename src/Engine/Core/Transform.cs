@@ -17,6 +17,12 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private readonly bool _hasLayout;
+
+    public Transform() { }
+
+    /// <summary>For placements driven by a layout, which is resolved before any placement is read or written.</summary>
+    private protected Transform(bool hasLayout) => _hasLayout = hasLayout;
 
     /// <summary>Changes whenever this transform's world placement may have changed.</summary>
     public long Version { get; private set; }
@@ -36,7 +42,7 @@ public class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get { ResolveLayout(); return _localPosition; } set { ResolveLayout(); _localPosition = value; MarkChanged(); } }
+    public Vector3 LocalPosition { get { EnsureLayout(); return _localPosition; } set { EnsureLayout(); _localPosition = value; MarkChanged(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkChanged(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkChanged(); } }
     public Vector3 LocalEulerAngles { get => Euler.FromQuaternion(_localRotation); set => LocalRotation = Euler.ToQuaternion(value); }
@@ -192,7 +198,7 @@ public class Transform : Component
     {
         _dirty = true;
         Version++;
-        foreach (var child in _children) child.MarkChanged();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkChanged();
         OnPlacementChanged();
     }
 
@@ -202,9 +208,15 @@ public class Transform : Component
     /// <summary>Hook for rectangle layout, which drives the local position of interface elements; runs before placement is read.</summary>
     private protected virtual void ResolveLayout() { }
 
+    // Plain transforms skip the virtual call: position setters run for every tweened object every frame.
+    private void EnsureLayout()
+    {
+        if (_hasLayout) ResolveLayout();
+    }
+
     private void Refresh()
     {
-        ResolveLayout();
+        EnsureLayout();
         if (!_dirty) return;
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (_parent == null)

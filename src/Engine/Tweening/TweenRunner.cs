@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Tweening.Internal;
 
 namespace Engine.Tweening;
@@ -15,6 +16,7 @@ public sealed class TweenRunner
     private readonly World _world;
     private readonly List<TweenState> _running = new();
     private readonly Stack<TweenState> _pool = new();
+    private bool _anyEnded;
     private uint _seed = 0x2545F491u;
 
     internal TweenRunner(World world) => _world = world;
@@ -59,6 +61,7 @@ public sealed class TweenRunner
         var s = Acquire(TweenKind.ShakeRotation, transform, duration);
         s.Strength = Vector3.Abs(strength);
         s.Vibrato = vibrato;
+        s.Segments = ShakeMotion.Segments(s.Duration, vibrato);
         s.Randomness = Math.Clamp(randomness, 0f, 180f);
         s.FadeOut = fadeOut;
         s.Ease = Ease.Linear;
@@ -139,7 +142,7 @@ public sealed class TweenRunner
 
     public void KillAll()
     {
-        foreach (var s in _running) s.Active = false;
+        foreach (var s in _running) End(s);
     }
 
     internal void Update()
@@ -151,7 +154,7 @@ public sealed class TweenRunner
         {
             var s = _running[i];
             if (!s.Active) continue;
-            if (s.TargetGone) { s.Active = false; continue; }
+            if (s.TargetGone) { End(s); continue; }
             double elapsed = (s.RealTime ? real - s.StartReal : scaled - s.StartScaled) - s.Delay;
             if (elapsed >= -Epsilon) Advance(s, Math.Max(0.0, elapsed));
         }
@@ -167,7 +170,7 @@ public sealed class TweenRunner
     internal void Kill(TweenState s, bool complete, bool withCallbacks)
     {
         if (complete && !s.Infinite) Finish(s, withCallbacks);
-        else s.Active = false;
+        else End(s);
     }
 
     /// <summary>Sets the end value, ends the tween, then runs its callback; the tween is already inactive inside it.</summary>
@@ -180,7 +183,7 @@ public sealed class TweenRunner
             // The end of the last cycle: back at the start after an even number of yoyo cycles.
             if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
         }
-        s.Active = false;
+        End(s);
         if (withCallbacks && s.OnComplete != null) Invoke(s);
     }
 
@@ -205,6 +208,12 @@ public sealed class TweenRunner
         if (s.LoopType == LoopType.Yoyo && (cycle & 1) == 1) linear = 1f - linear;
         float eased = s.Curve != null ? s.Curve.Evaluate(linear) : Easing.Evaluate(s.Ease, linear, s.Overshoot);
         TweenPlayback.Apply(s, linear, eased, cycle);
+    }
+
+    private void End(TweenState s)
+    {
+        s.Active = false;
+        _anyEnded = true;
     }
 
     private void Invoke(TweenState s)
@@ -271,11 +280,16 @@ public sealed class TweenRunner
     /// <summary>Drops ended tweens into the pool, keeping the others in the order they were made.</summary>
     private void Compact()
     {
+        // Most frames end no tween; then the list is not walked a second time.
+        if (!_anyEnded) return;
+        _anyEnded = false;
+        var running = CollectionsMarshal.AsSpan(_running);
         int write = 0;
-        for (int read = 0; read < _running.Count; read++)
+        while (write < running.Length && running[write].Active) write++;
+        for (int read = write; read < running.Length; read++)
         {
-            var s = _running[read];
-            if (s.Active) { _running[write++] = s; continue; }
+            var s = running[read];
+            if (s.Active) { running[write++] = s; continue; }
             s.Reset();
             _pool.Push(s);
         }

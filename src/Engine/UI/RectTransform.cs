@@ -18,6 +18,8 @@ public class RectTransform : Transform
     private Transform? _layoutParent;
     private bool _layoutDirty = true;
 
+    public RectTransform() : base(hasLayout: true) { }
+
     public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Keep(); } } }
     public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Keep(); } } }
     public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Keep(); } } }

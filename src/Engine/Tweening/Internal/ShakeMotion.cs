@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Engine.Tweening.Internal;
 
 /// <summary>
-/// The offsets of a rotation shake, computed on demand from a seed (nothing stored per shake). The shake
+/// The offsets of a rotation shake, computed on demand from a seed; the state keeps only the two waypoints
+/// around the current moment, as several frames fall between two waypoints. The shake
 /// passes through a chain of waypoints, about <c>vibrato</c> per second, starting and ending at zero; each
 /// waypoint swings the other way from the last on every axis, by up to the axis' strength, with its size
 /// drawn from the randomness. Between waypoints it moves smoothly, so it never leaves the strength.
@@ -16,16 +17,46 @@ internal static class ShakeMotion
     /// <summary>The Euler offset in degrees at progress <paramref name="t"/> in [0, 1] of cycle <paramref name="cycle"/>.</summary>
     public static Vector3 Offset(TweenState state, float t, int cycle)
     {
-        int segments = Segments(state.Duration, state.Vibrato);
+        int segments = state.Segments;
         float position = Math.Clamp(t, 0f, 1f) * segments;
         int index = Math.Min((int)position, segments - 1);
         float s = position - index;
         s = s * s * (3f - 2f * s);
-        return Vector3.Lerp(Waypoint(state, index, segments, cycle), Waypoint(state, index + 1, segments, cycle), s);
+        Reach(state, index, cycle);
+        return Vector3.Lerp(state.WaypointFrom, state.WaypointTo, s);
     }
 
-    private static Vector3 Waypoint(TweenState state, int index, int segments, int cycle)
+    /// <summary>Caches the ends of segment <paramref name="index"/>; a step to a neighbouring segment reuses the waypoint they share.</summary>
+    private static void Reach(TweenState state, int index, int cycle)
     {
+        int cached = state.WaypointIndex;
+        if (cycle == state.WaypointCycle && cached >= 0)
+        {
+            if (index == cached) return;
+            if (index == cached + 1)
+            {
+                state.WaypointFrom = state.WaypointTo;
+                state.WaypointTo = Waypoint(state, index + 1, cycle);
+                state.WaypointIndex = index;
+                return;
+            }
+            if (index == cached - 1)
+            {
+                state.WaypointTo = state.WaypointFrom;
+                state.WaypointFrom = Waypoint(state, index, cycle);
+                state.WaypointIndex = index;
+                return;
+            }
+        }
+        state.WaypointFrom = Waypoint(state, index, cycle);
+        state.WaypointTo = Waypoint(state, index + 1, cycle);
+        state.WaypointIndex = index;
+        state.WaypointCycle = cycle;
+    }
+
+    private static Vector3 Waypoint(TweenState state, int index, int cycle)
+    {
+        int segments = state.Segments;
         if (index <= 0 || index >= segments) return Vector3.Zero;
         float fade = state.FadeOut ? 1f - (float)index / segments : 1f;
         float sign = (index & 1) == 0 ? -1f : 1f;

@@ -27,6 +27,8 @@ internal static class TweenPlayback
                 if (!s.HasFrom && s.Getter != null) s.From = Read(s);
                 break;
         }
+        if (s.Kind is TweenKind.Rotation or TweenKind.LocalRotation or TweenKind.LookAt or TweenKind.Quaternion)
+            s.Arc = Arc.Between(ToQuaternion(s.From), ToQuaternion(s.To));
     }
 
     /// <summary>Writes the value at eased progress <paramref name="e"/> of cycle <paramref name="cycle"/>.</summary>
@@ -64,8 +66,7 @@ internal static class TweenPlayback
 
     private static Vector3 Lerp3(TweenState s, float e) => ToVector3(Vector4.Lerp(s.From, s.To, e));
 
-    // Slerp takes the short way round and, past 1 (back eases), carries on along the same arc.
-    private static Quaternion Slerp(TweenState s, float e) => Quaternion.Slerp(ToQuaternion(s.From), ToQuaternion(s.To), e);
+    private static Quaternion Slerp(TweenState s, float e) => s.Arc.At(ToQuaternion(s.From), ToQuaternion(s.To), e);
 
     public static Vector4 Pack(Vector3 v) => new(v, 0f);
     public static Vector4 Pack(Quaternion q) => new(q.X, q.Y, q.Z, q.W);

@@ -32,12 +32,16 @@ internal sealed class TweenState
     public bool HasFrom;
     public Vector4 From, To;
     public Vector3 Up;                  // look-at tweens
+    public Arc Arc;                     // rotation tweens: the arc from From to To, measured at the start
 
     public Vector3 Strength;            // shakes
     public int Vibrato;
     public float Randomness;
     public bool FadeOut;
     public uint Seed;
+    public int Segments;
+    public int WaypointCycle, WaypointIndex = -1; // the segment whose two ends are cached below
+    public Vector3 WaypointFrom, WaypointTo;
 
     public Delegate? OnComplete;
     public object? OnCompleteState;
@@ -50,6 +54,7 @@ internal sealed class TweenState
         Active = Started = RealTime = HasFrom = FadeOut = false;
         Delay = Duration = Overshoot = Randomness = 0f;
         Loops = 1;
+        WaypointIndex = -1;
         LoopType = LoopType.Restart;
         Curve = null;
         Transform = null;
