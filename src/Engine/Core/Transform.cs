@@ -199,11 +199,7 @@ public class Transform : Component
         _dirty = true;
         Version++;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkChanged();
-        OnPlacementChanged();
     }
-
-    /// <summary>Hook for subclasses whose derived data depends on placement.</summary>
-    protected virtual void OnPlacementChanged() { }
 
     /// <summary>Hook for rectangle layout, which drives the local position of interface elements; runs before placement is read.</summary>
     private protected virtual void ResolveLayout() { }
