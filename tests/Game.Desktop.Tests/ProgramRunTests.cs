@@ -14,6 +14,27 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void The_headless_bot_prints_each_completed_level_and_exits_0_after_the_last()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-bot-").FullName;
+        var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--levels", "2", "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        var lines = result.Output.Split('\n').Where(line => line.StartsWith("completed level ")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Matches(@"^completed level 1 in \d+\.\d s$", lines[0].TrimEnd());
+        Assert.StartsWith("completed level 2 in ", lines[1]);
+    }
+
+    [Fact]
+    public void The_bot_gives_up_with_exit_code_1_and_says_what_blocked_it_when_a_level_times_out()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-bot-").FullName;
+        var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--timeout", "3", "--data-dir", dataDir);
+        Assert.Equal(1, result.ExitCode);
+        Assert.Matches(@"level 1 not completed within 3 s: \w+", result.Output);
+    }
+
+    [Fact]
     public void Bad_options_exit_with_code_2_and_say_why()
     {
         var result = GameProcess.RunWithoutDisplay("--frames", "many");
