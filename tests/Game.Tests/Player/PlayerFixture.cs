@@ -69,25 +69,14 @@ public sealed class PlayerFixture : IDisposable
 }
 
 /// <summary>A silent device that remembers which clips were played.</summary>
-public sealed class SoundRecorder : IAudioDevice
+public sealed class SoundRecorder : SilentAudioDevice
 {
-    private int _generation;
     public List<AudioClip> Played { get; } = new();
     public int Count(AudioClip clip) => Played.FindAll(c => c == clip).Count;
 
-    public bool IsAvailable => false;
-    public void Load(AudioClip clip) { }
-    public AudioVoice Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
+    public override AudioVoice Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
     {
         Played.Add(clip);
-        return new AudioVoice(0, ++_generation);
+        return base.Play(clip, volume, pitch, pan, loop);
     }
-    public void SetVolume(AudioVoice voice, float volume) { }
-    public void SetPitch(AudioVoice voice, float pitch) { }
-    public void SetPan(AudioVoice voice, float pan) { }
-    public void Pause(AudioVoice voice) { }
-    public void Resume(AudioVoice voice) { }
-    public void Stop(AudioVoice voice) { }
-    public void Update() { }
-    public void Dispose() { }
 }
