@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine.Animation;
 
@@ -133,13 +134,14 @@ public class AnimatorPoseTests
         animator.SetLayerWeight(1, 1f);
         animator.SetFloat("Speed", 1f);
         _host.Step(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        Assert.Equal(0, Allocations.OfSteady(() =>
         {
-            if (i % 40 == 0) animator.SetTrigger("Attack");
-            animator.Advance(1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 120; i++)
+            {
+                if (i % 40 == 0) animator.SetTrigger("Attack");
+                animator.Advance(1f / 60f);
+            }
+        }));
     }
 
     private static float Wrap(float degrees) => degrees > 180f ? degrees - 360f : degrees;

@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine;
 using Engine.Audio;
@@ -191,8 +192,6 @@ public class AudioSourceTests
             sources.Add(source);
         }
         _host.Step(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) audio.Update();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteady(() => { for (int i = 0; i < 100; i++) audio.Update(); }));
     }
 }

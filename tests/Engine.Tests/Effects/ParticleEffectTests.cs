@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine.Effects;
 
@@ -87,14 +88,15 @@ public class ParticleEffectTests
         e.Play();
         for (int i = 0; i < 60; i++) e.Simulate(Frame);
         _draw.Particles.Capacity = 256;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        Assert.Equal(0, Allocations.OfSteady(() =>
         {
-            e.Simulate(Frame);
-            _draw.Clear();
-            e.Collect(_draw);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 120; i++)
+            {
+                e.Simulate(Frame);
+                _draw.Clear();
+                e.Collect(_draw);
+            }
+        }));
         Assert.NotEmpty(_draw.Particles);
     }
 

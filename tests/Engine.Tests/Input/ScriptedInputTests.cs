@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine;
 
@@ -178,13 +179,14 @@ public class ScriptedInputTests
         _host.Input.HoldKey(Key.W);
         _host.Step(3);
         _host.Input.Fill(frame, 1f / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.OfSteady(() =>
         {
-            _host.Input.TouchMove(1, new Vector2(i, i));
-            frame.Clear();
-            _host.Input.Fill(frame, 1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                _host.Input.TouchMove(1, new Vector2(i, i));
+                frame.Clear();
+                _host.Input.Fill(frame, 1f / 60f);
+            }
+        }));
     }
 }

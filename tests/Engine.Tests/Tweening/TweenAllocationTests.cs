@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine.Tweening;
 
@@ -22,8 +23,6 @@ public class TweenAllocationTests
             scene.Tweens.DelayedCall(100f, static () => { }, realTime: true);
         }
         scene.Step(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) scene.Tweens.Update();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteady(() => { for (int i = 0; i < 20; i++) scene.Tweens.Update(); }));
     }
 }
