@@ -89,7 +89,7 @@ public sealed partial class Player
     private void SpawnHitEffect(Contact pCollision)
     {
         var points = pCollision.Points;
-        var point = points.Count > 0 ? points[0] : _transform.Position;
+        var point = points.Length > 0 ? points[0] : _transform.Position;
         var effect = SceneObject.Instantiate(hitPropsFXTemplate.SceneObject, _transform.Parent, keepLocalPlacement: false);
         effect.Transform.SetPositionAndRotation(point, Quaternion.Identity);
     }

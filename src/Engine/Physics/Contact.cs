@@ -1,21 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Engine.Physics.Internal;
 
 namespace Engine.Physics;
 
 /// <summary>
 /// A solid contact that began this step, as seen from the receiving object: the collider touched, the contact
 /// points in world space, the normal pointing from the other object towards the receiver, and the receiver's
-/// velocity relative to the other's at the moment of contact.
+/// velocity relative to the other's at the moment of contact. A value, so delivering one allocates nothing
+/// and a receiver may keep it.
 /// </summary>
-public sealed class Contact
+public readonly struct Contact
 {
-    private readonly Vector3[] _points;
+    private readonly ContactPoints _points;
+    private readonly int _pointCount;
 
-    internal Contact(Collider thisCollider, Collider otherCollider, Vector3[] points, Vector3 normal, Vector3 relativeVelocity)
+    internal Contact(Collider thisCollider, Collider otherCollider, in ContactPoints points, int pointCount, Vector3 normal, Vector3 relativeVelocity)
     {
         ThisCollider = thisCollider;
         OtherCollider = otherCollider;
         _points = points;
+        _pointCount = pointCount;
         Normal = normal;
         RelativeVelocity = relativeVelocity;
     }
@@ -27,7 +32,8 @@ public sealed class Contact
     public PhysicsBody? OtherBody => OtherCollider.AttachedBody;
 
     /// <summary>One to four world points; empty only if the contact had no point left by delivery.</summary>
-    public IReadOnlyList<Vector3> Points => _points;
+    [UnscopedRef]
+    public ReadOnlySpan<Vector3> Points => ((ReadOnlySpan<Vector3>)_points)[.._pointCount];
     public Vector3 Normal { get; }
     public Vector3 RelativeVelocity { get; }
 }

@@ -71,13 +71,11 @@ public sealed class PhysicsWorld
         for (int i = 0; i < pending.Count; i++)
         {
             var begun = pending[i];
-            var points = new Vector3[begun.Count];
-            for (int p = 0; p < begun.Count; p++) points[p] = begun.Points[p];
             var a = begun.A.Collider;
             var b = begun.B.Collider;
             // Jitter's normal points from the first body towards the second.
-            Dispatch.ContactBegin(_world.Lifecycle, new Contact(a, b, points, -begun.Normal, begun.VelocityA - begun.VelocityB));
-            Dispatch.ContactBegin(_world.Lifecycle, new Contact(b, a, points, begun.Normal, begun.VelocityB - begun.VelocityA));
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(a, b, begun.Points, begun.Count, -begun.Normal, begun.VelocityA - begun.VelocityB));
+            Dispatch.ContactBegin(_world.Lifecycle, new Contact(b, a, begun.Points, begun.Count, begun.Normal, begun.VelocityB - begun.VelocityA));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Tests.Core;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
@@ -55,7 +56,7 @@ public class CallbackTests
         var hit = Assert.Single(log.Contacts, c => c.Other == wall);
         Assert.Same(wall.GetComponent<BoxCollider>(), hit.OtherCollider);
         Assert.Null(hit.OtherBody);
-        Assert.NotEmpty(hit.Points);
+        Assert.NotEqual(0, hit.Points.Length);
         foreach (var point in hit.Points) Assert.InRange(point.X, 2.4f, 2.6f);
         Assert.True(hit.Normal.X < -0.9f, $"normal {hit.Normal}");
         Assert.True(hit.RelativeVelocity.X > 1f);
@@ -106,5 +107,38 @@ public class CallbackTests
     private sealed class Thrower : Behaviour
     {
         protected override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+}
+
+public class ContactAllocationTests
+{
+    /// <summary>Reverses its character whenever it bumps into something, and counts the bumps.</summary>
+    private sealed class Bouncer : Behaviour
+    {
+        public int Bumps;
+        protected override void OnContactBegin(Contact contact)
+        {
+            if (contact.Points.Length == 0) return;
+            Bumps++;
+            var driven = GetComponent<Driven>()!;
+            driven.Velocity = -driven.Velocity;
+        }
+    }
+
+    [Fact]
+    public void A_character_bouncing_between_walls_gets_its_contacts_without_allocating()
+    {
+        var host = new HeadlessHost();
+        Box("left", new Vector3(-3, 1.5f, 0), new Vector3(1, 3, 20));
+        Box("right", new Vector3(3, 1.5f, 0), new Vector3(1, 3, 20));
+        var character = Character(new Vector3(0, 0.2f, 0), new Vector3(6, 0, 0));
+        character.GetComponent<PhysicsBody>()!.UseGravity = false;
+        var bouncer = character.SceneObject.AddComponent<Bouncer>();
+        host.StepSeconds(2);
+
+        long bytes = Allocations.OfSteady(() => host.StepSeconds(3));
+
+        Assert.True(bouncer.Bumps >= 6, $"{bouncer.Bumps} bumps");
+        Assert.Equal(0, bytes);
     }
 }

@@ -4,19 +4,27 @@ namespace Engine.Core.Internal;
 /// Components that take one per-frame callback, kept sorted by execution order. Additions wait until the
 /// next pass begins and removals are compacted then, so the list may change freely while it is iterated.
 /// </summary>
-internal sealed class CallbackList(int membershipBit)
+internal sealed class CallbackList
 {
+    private readonly int _membershipBit;
     private readonly List<Component> _items = new();
     private readonly List<Component> _pending = new();
+    private readonly Predicate<Component> _drop;
     private bool _needsCompaction;
+
+    public CallbackList(int membershipBit)
+    {
+        _membershipBit = membershipBit;
+        _drop = Drop;   // made once: a method group converted at each compaction would allocate
+    }
 
     public int Count => _items.Count;
     public Component this[int index] => _items[index];
 
     public void Add(Component component)
     {
-        if ((component.ListMembership & membershipBit) != 0) return;
-        component.ListMembership |= membershipBit;
+        if ((component.ListMembership & _membershipBit) != 0) return;
+        component.ListMembership |= _membershipBit;
         _pending.Add(component);
     }
 
@@ -28,8 +36,8 @@ internal sealed class CallbackList(int membershipBit)
         if (_needsCompaction)
         {
             _needsCompaction = false;
-            _items.RemoveAll(Drop);
-            _pending.RemoveAll(Drop);
+            _items.RemoveAll(_drop);
+            _pending.RemoveAll(_drop);
         }
         if (_pending.Count == 0) return;
         foreach (var component in _pending) Insert(component);
@@ -39,7 +47,7 @@ internal sealed class CallbackList(int membershipBit)
     private bool Drop(Component component)
     {
         if ((component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed) return false;
-        component.ListMembership &= ~membershipBit;
+        component.ListMembership &= ~_membershipBit;
         return true;
     }
 
