@@ -14,7 +14,7 @@ public sealed class AutoplayBot : IInputSource
     private const float ButtonDelay = 0.6f;
     private const float TitleTapPause = 0.5f;
     private const float BossReactionSeconds = 0.8f;
-    private const int TapEveryFrames = 5;
+    private const float TapEverySeconds = 1f / 12f;
 
     private readonly World _world;
     private readonly LevelTargets _targets = new();
@@ -25,6 +25,7 @@ public sealed class AutoplayBot : IInputSource
     private int _levelNumber;
     private bool _held;
     private float _bossSeconds;
+    private float _nextTapAt;
     private int _frame;
 
     public AutoplayBot(World world) => _world = world;
@@ -82,7 +83,7 @@ public sealed class AutoplayBot : IInputSource
         if (_state == GameState.InGame && game.state == GameState.LevelComplete)
             LevelCompleted?.Invoke(_levelNumber, _world.Time.TimeSinceStart - _playStart);
         if (game.state == GameState.Title) { _levelNumber = game.EventLevel; SecondsInLevel = 0; }
-        if (game.state == GameState.InGame) { _playStart = _world.Time.TimeSinceStart; _bossSeconds = 0; }
+        if (game.state == GameState.InGame) { _playStart = _world.Time.TimeSinceStart; _bossSeconds = 0; _nextTapAt = BossReactionSeconds; }
         _state = game.state;
         _stateSeconds = 0;
     }
@@ -146,8 +147,9 @@ public sealed class AutoplayBot : IInputSource
         _doing = Doing.Tapping;
         _bossSeconds += _world.Time.DeltaTime;
         if (_held) { Release(frame); return; }
-        // A person takes a moment to read the call to tap, then taps about twelve times a second.
-        if (_bossSeconds < BossReactionSeconds || (_frame % TapEveryFrames) != 0) return;
+        // A person takes a moment to read the call to tap, then taps about twelve times a second, whatever the frame rate.
+        if (_bossSeconds < _nextTapAt) return;
+        _nextTapAt = _bossSeconds + TapEverySeconds;
         Press(frame, ScreenCentre());
     }
 

@@ -28,4 +28,25 @@ public class AutoplayTests
         game.Step();
         Assert.Equal("LEVEL 4", UIManager.instance!.currentLevelText!.Content);
     }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void In_the_boss_battle_the_bot_taps_about_twelve_times_a_second_at_any_frame_rate(int framesPerSecond)
+    {
+        using var game = new GameFixture();
+        game.World.Input.Source = new AutoplayBot(game.World);
+        Assert.True(game.Host.StepUntil(() => Player.instance is { IsInBossBattle: true }, FramesPerLevelAtMost));
+        game.Host.Delta = 1f / framesPerSecond;
+        Assert.True(game.Host.StepUntil(() => game.World.Input.PointerDown, framesPerSecond * 2));
+
+        int taps = 0;
+        for (int frame = 0; frame < framesPerSecond * 3 / 10; frame++)   // 0.3 s from the first tap
+        {
+            if (game.World.Input.PointerDown) taps++;
+            game.Step();
+        }
+
+        Assert.InRange(taps, 3, 5);
+    }
 }
