@@ -262,4 +262,20 @@ public class AuthoredLevelTests
             Assert.InRange(at.Z, LevelKit.StartZ, LevelKit.EndZ);
         }
     }
+
+    [Fact]
+    public void Each_level_brings_its_own_sky_to_the_camera_and_the_fog()
+    {
+        using var game = new GameFixture();
+        var skies = new HashSet<Color>();
+        for (int level = 1; level <= 3; level++)
+        {
+            game.Game.ChangeLevelDebug(level);
+            game.StepSeconds(2f);   // through the black-screen fade
+            var background = CustomCamera.instance!.mainCam!.backgroundColor;
+            Assert.Equal(game.World.RenderSettings.FogColor, background);
+            skies.Add(background);
+        }
+        Assert.Equal(3, skies.Count);
+    }
 }

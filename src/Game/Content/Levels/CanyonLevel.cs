@@ -9,6 +9,7 @@ namespace Game.Content.Levels;
 public static class CanyonLevel
 {
     public static readonly LevelTheme Theme = new(
+        Sky: new Color(0.98f, 0.8f, 0.62f),
         Outside: new Color(0.86f, 0.6f, 0.38f), Floor: new Color(0.95f, 0.76f, 0.48f), FloorAccent: new Color(0.88f, 0.6f, 0.36f),
         Wall: new Color(0.82f, 0.42f, 0.26f), WallTop: new Color(0.95f, 0.58f, 0.35f),
         PropA: new Color(0.3f, 0.68f, 0.35f), PropB: new Color(0.35f, 0.5f, 0.85f), Foliage: new Color(0.4f, 0.78f, 0.38f),

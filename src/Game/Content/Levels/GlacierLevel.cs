@@ -9,6 +9,7 @@ namespace Game.Content.Levels;
 public static class GlacierLevel
 {
     public static readonly LevelTheme Theme = new(
+        Sky: new Color(0.76f, 0.8f, 0.97f),
         Outside: new Color(0.62f, 0.66f, 0.86f), Floor: new Color(0.58f, 0.7f, 0.86f), FloorAccent: new Color(0.45f, 0.6f, 0.88f),
         Wall: new Color(0.45f, 0.38f, 0.75f), WallTop: new Color(0.65f, 0.6f, 0.92f),
         PropA: new Color(0.45f, 0.35f, 0.5f), PropB: new Color(0.95f, 0.45f, 0.6f), Foliage: new Color(0.2f, 0.5f, 0.45f),

@@ -34,6 +34,7 @@ public sealed class LevelKit
         _blood = blood;
         Root = SceneObject.CreateTemplate(name);
         Level = Root.AddComponent<CustomLevel>();
+        Root.AddComponent<LevelSky>().sky = theme.Sky;
     }
 
     public TemplateLevelData Data(string id) => new() { Name = Root.Name, Id = id, LevelRef = Level };

@@ -9,6 +9,7 @@ namespace Game.Content.Levels;
 public static class MeadowLevel
 {
     public static readonly LevelTheme Theme = new(
+        Sky: new Color(0.62f, 0.78f, 0.95f),
         Outside: new Color(0.33f, 0.62f, 0.3f), Floor: new Color(0.47f, 0.76f, 0.35f), FloorAccent: new Color(0.93f, 0.82f, 0.55f),
         Wall: new Color(0.25f, 0.55f, 0.3f), WallTop: new Color(0.4f, 0.72f, 0.36f),
         PropA: new Color(0.7f, 0.47f, 0.25f), PropB: new Color(0.85f, 0.35f, 0.25f), Foliage: new Color(0.2f, 0.6f, 0.3f),
