@@ -43,8 +43,9 @@ internal static class BuiltInSprites
         yield return new Sprite("warning", Warning());
         yield return new Sprite("log", Info());
         yield return new Sprite("girl", Girl());
-        yield return new Sprite("monster_little", Monster(new Color(0.45f, 0.85f, 0.35f), horns: 0.08f, teeth: 2, brows: false));
-        yield return new Sprite("monster_medium", Monster(new Color(0.62f, 0.4f, 0.9f), horns: 0.14f, teeth: 3, brows: false));
+        // The form portraits wear the colours of the forms' skins: a purple chomper, a green beast, a red ogre.
+        yield return new Sprite("monster_little", Monster(new Color(0.62f, 0.4f, 0.9f), horns: 0.08f, teeth: 2, brows: false));
+        yield return new Sprite("monster_medium", Monster(new Color(0.45f, 0.85f, 0.35f), horns: 0.14f, teeth: 3, brows: false));
         yield return new Sprite("monster_big", Monster(new Color(0.95f, 0.32f, 0.3f), horns: 0.2f, teeth: 4, brows: true));
     }
 
