@@ -11,7 +11,7 @@ namespace Game.Desktop;
 public static class Program
 {
     public const string GameName = "Vantric";
-    public const int ExitOk = 0, ExitBadOptions = 2;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBadOptions = 2;
 
     public static int Main(string[] args)
     {
@@ -78,7 +78,15 @@ public static class Program
             Directory.CreateDirectory(shots);
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
         }
-        host.Run();
+        try
+        {
+            host.Run();
+        }
+        catch (WindowUnavailableException error)
+        {
+            Console.Error.WriteLine($"error: {error.Message} Run with --headless to play without a window.");
+            return ExitFailed;
+        }
         double seconds = host.RunTime.TotalSeconds;
         var last = host.LastFrame;
         if (seconds > 0)

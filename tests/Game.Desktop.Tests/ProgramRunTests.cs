@@ -42,6 +42,15 @@ public class ProgramRunTests
         Assert.Contains("--frames expects a whole number above 0, not 'many'", result.Errors);
     }
 
+    [Fact]
+    public void A_windowed_run_without_a_display_says_so_and_exits_1()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-nodisplay-").FullName;
+        var result = GameProcess.RunWithoutDisplay("--frames", "5", "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains("no display is available. Run with --headless to play without a window.", result.Errors);
+    }
+
     [SkippableFact]
     public void A_windowed_run_writes_a_screenshot_of_lit_shaded_geometry()
     {

@@ -44,11 +44,13 @@ public sealed class DesktopHost
     /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
     public void Run()
     {
+        // Raylib crashes when it cannot reach a display, so a missing one is caught before it starts.
+        if (NoDisplay()) throw new WindowUnavailableException();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
+        if (!Rl.IsWindowReady()) throw new WindowUnavailableException();
         try
         {
-            if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
             Rl.SetExitKey(KeyboardKey.Null);
             _renderer = new SceneRenderer();
             InstallDevices();
@@ -65,6 +67,11 @@ public sealed class DesktopHost
             Rl.CloseWindow();
         }
     }
+
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Where the platform's devices join the world: mouse and keyboard input, then audio and the rest.</summary>
     private void InstallDevices()
