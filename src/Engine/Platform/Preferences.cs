@@ -13,6 +13,7 @@ public sealed class Preferences
     private readonly Dictionary<string, JsonValue> _values = new();
     private readonly Log _log;
     private bool _dirty;
+    private bool _failing;
 
     public string? FilePath { get; }
 
@@ -47,13 +48,26 @@ public sealed class Preferences
         _dirty = true;
     }
 
+    /// <summary>
+    /// Writes every value. A folder that cannot be written is reported once with a warning and play goes on:
+    /// the values stay in memory and the next change tries again, since each write holds all of them.
+    /// </summary>
     public void Save()
     {
         _dirty = false;
         if (FilePath == null) return;
         var root = new JsonObject();
         foreach (var (key, value) in _values) root[key] = value.DeepClone();
-        AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _failing = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing) _log.Warning($"Preferences could not be saved to {FilePath} ({exception.Message}); they are kept until the next change saves them.");
+            _failing = true;
+        }
     }
 
     internal void SaveIfChanged()

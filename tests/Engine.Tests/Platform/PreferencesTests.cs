@@ -43,4 +43,28 @@ public sealed class PreferencesTests : IDisposable
         host.Step();
         Assert.Equal(1, new HeadlessHost(new WorldOptions { DataPath = _folder }).World.Preferences.GetInt("Level"));
     }
+
+    [Fact]
+    public void An_unwritable_folder_is_reported_once_and_the_values_are_saved_with_a_later_change()
+    {
+        var blocker = Path.Combine(_folder, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        var dataPath = Path.Combine(blocker, "data");
+        var log = new StringWriter();
+        var host = new HeadlessHost(new WorldOptions { DataPath = dataPath, LogConsole = log });
+        var preferences = host.World.Preferences;
+
+        preferences.SetInt("Level", 2);
+        host.Step();
+        preferences.SetInt("EventLevel", 3);
+        host.Step();
+        Assert.Single(log.ToString().Split('\n'), line => line.Contains("[warning]") && line.Contains(preferences.FilePath!));
+        Assert.Equal(2, preferences.GetInt("Level"));
+
+        File.Delete(blocker);
+        preferences.SetString("AppVersion", "1.0");
+        host.Step();
+        var reloaded = new HeadlessHost(new WorldOptions { DataPath = dataPath }).World.Preferences;
+        Assert.Equal((2, 3, "1.0"), (reloaded.GetInt("Level"), reloaded.GetInt("EventLevel"), reloaded.GetString("AppVersion")));
+    }
 }
