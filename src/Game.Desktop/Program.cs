@@ -91,6 +91,7 @@ public static class Program
         var last = host.LastFrame;
         if (seconds > 0)
             world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
+        if (host.FailedScreenshots > 0) return ExitFailed;
         return autoplay?.ExitCode ?? ExitOk;
     }
 

@@ -71,6 +71,22 @@ public class ProgramRunTests
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
         Assert.True(maxLuma - minLuma > 80, $"brightness spans only {minLuma}..{maxLuma}");
     }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_is_logged_and_the_run_exits_1()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        var folder = Directory.CreateTempSubdirectory("vantric-shot-").FullName;
+        var blocker = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var shot = Path.Combine(blocker, "shot.png");
+
+        var result = GameProcess.RunWindowed("--frames", "5", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains($"Screenshot could not be written to {shot}", result.Output);
+    }
 }
 
 public class ShowcaseRunTests

@@ -39,6 +39,8 @@ public sealed class DesktopHost
     /// <summary>The renderer while the window is open.</summary>
     public SceneRenderer? Renderer => _renderer;
     public int FramesRun { get; private set; }
+    /// <summary>Screenshots asked for that could not be written (each one is logged as an error).</summary>
+    public int FailedScreenshots { get; private set; }
     public TimeSpan RunTime { get; private set; }
 
     /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
@@ -119,8 +121,7 @@ public sealed class DesktopHost
         if (_captureThisFrame) Capture();
         if (_requestedShot != null)
         {
-            ScreenCapture.WritePng(_requestedShot);
-            World.Log.Info($"Screenshot written to {_requestedShot}");
+            TryCapture(_requestedShot);
             _requestedShot = null;
         }
         Rl.EndDrawing();
@@ -148,8 +149,22 @@ public sealed class DesktopHost
 
     private void Capture()
     {
-        ScreenCapture.WritePng(_screenshotPath!);
+        TryCapture(_screenshotPath!);
         _captured = true;
-        World.Log.Info($"Screenshot written to {_screenshotPath}");
+    }
+
+    /// <summary>A screenshot that cannot be written is an error in the log and in <see cref="FailedScreenshots"/>, not the end of the game.</summary>
+    private void TryCapture(string path)
+    {
+        try
+        {
+            ScreenCapture.WritePng(path);
+            World.Log.Info($"Screenshot written to {path}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FailedScreenshots++;
+            World.Log.Write(LogLevel.Error, $"Screenshot could not be written to {path}: {exception.Message}", "");
+        }
     }
 }
