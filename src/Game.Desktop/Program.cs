@@ -74,10 +74,7 @@ public static class Program
         });
         host.Overlays.Add(new CanvasDrawer());
         if (autoplay != null && options.ShotsDir is { } shots)
-        {
-            Directory.CreateDirectory(shots);
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
-        }
         try
         {
             host.Run();

@@ -87,6 +87,24 @@ public class ProgramRunTests
         Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.Contains($"Screenshot could not be written to {shot}", result.Output);
     }
+
+    [SkippableFact]
+    public void The_bot_in_a_window_takes_the_four_shots_of_a_level()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        var folder = Directory.CreateTempSubdirectory("vantric-shots-").FullName;
+        var shots = Path.Combine(folder, "shots");
+
+        var result = GameProcess.RunWindowed("--autoplay", "--levels", "1", "--shots", shots, "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        foreach (var moment in new[] { "title", "transformed", "boss", "complete" })
+        {
+            var image = PngImage.Read(Path.Combine(shots, moment + ".png"));
+            Assert.Equal((540, 960), (image.Width, image.Height));
+        }
+    }
 }
 
 public class ShowcaseRunTests
