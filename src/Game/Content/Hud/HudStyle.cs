@@ -17,7 +17,10 @@ public static class HudStyle
     public static readonly Color Shadow = new(0.05f, 0.03f, 0.12f, 0.45f);
     public static readonly Color Dim = new(0.04f, 0.02f, 0.1f, 0.6f);
 
-    /// <summary>A root canvas under <paramref name="parent"/>, scaled from the portrait reference of 1080 × 1920.</summary>
+    /// <summary>
+    /// A root canvas under <paramref name="parent"/>, scaled from the portrait reference of 1080 × 1920 so that the
+    /// whole reference fits: a taller phone follows the width, a wide desktop window the height.
+    /// </summary>
     public static Canvas Canvas(string name, Transform parent, int sortingOrder)
     {
         var sceneObject = new SceneObject(name, parent, rectTransform: true);
@@ -26,7 +29,7 @@ public static class HudStyle
         var scaler = sceneObject.AddComponent<CanvasScaler>();
         scaler.ReferenceWidth = 1080;
         scaler.ReferenceHeight = 1920;
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.MatchMode = ScreenMatchMode.Expand;
         sceneObject.AddComponent<GraphicRaycaster>();
         return canvas;
     }
