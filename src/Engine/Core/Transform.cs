@@ -149,6 +149,9 @@ public class Transform : Component
     }
 
     /// <summary>Takes this transform out of its parent's children or its scene's roots.</summary>
+    /// <summary>Forgets the children of a destroyed transform; they keep their parent link.</summary>
+    internal void ReleaseChildren() => _children.Clear();
+
     internal void Detach()
     {
         if (_parent != null)

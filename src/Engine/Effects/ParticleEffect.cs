@@ -134,6 +134,9 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
         Stop(clear: true);
     }
 
+    /// <summary>Gives back the pool, which a stale reference to a destroyed effect would otherwise keep.</summary>
+    protected override void OnDestroy() => _particles = [];
+
     protected override void OnFrame() => Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     /// <summary>Ages, moves and retires the live particles, then emits this step's share.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Engine.Tests.Core;
@@ -71,6 +72,32 @@ public class LifecycleTests
         Assert.False(child.IsAlive());
         Assert.Equal(["create", "enable", "first", "frame", "after", "frame", "after", "disable", "destroy"], child.Calls);
         Assert.Empty(host.World.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void A_stale_reference_to_a_destroyed_object_keeps_that_object_and_not_its_tree()
+    {
+        var host = new HeadlessHost();
+        var (root, grandchild) = BuildTree();
+        host.Step();
+        root.SceneObject.Destroy();
+        host.Step(2);   // destroyed at the end of the first, dropped from the callback lists in the second
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(grandchild.IsAlive, "the destroyed tree's grandchild is still reachable from its root");
+        Assert.False(root.IsAlive());
+        Assert.Empty(root.SceneObject.Components);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Recorder Root, WeakReference Grandchild) BuildTree()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root.Transform);
+        var grandchild = new SceneObject("grandchild", child.Transform).AddComponent<Recorder>();
+        return (root.AddComponent<Recorder>(), new WeakReference(grandchild));
     }
 
     [Fact]

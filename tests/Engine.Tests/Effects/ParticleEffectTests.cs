@@ -82,6 +82,18 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void A_destroyed_effect_gives_back_its_pool()
+    {
+        var e = Effect(e => { e.loop = true; e.emissionRate = 50f; e.maxParticles = 300; });
+        e.Play();
+        e.Simulate(Frame);
+        Assert.Equal(300, e.Capacity);
+        e.SceneObject.Destroy();
+        _host.Step();
+        Assert.Equal(0, e.Capacity);
+    }
+
+    [Fact]
     public void A_steady_effect_simulates_and_draws_without_allocating()
     {
         var e = Effect(e => { e.loop = true; e.emissionRate = 100f; e.lifetime = 0.5f; e.gravity = 3f; e.maxParticles = 200; });

@@ -53,6 +53,19 @@ internal sealed class Destroyer
         var lifecycle = sceneObject.Lifecycle;
         DestroyTree(sceneObject, lifecycle);
         sceneObject.Transform.Detach();
+        Release(sceneObject.Transform);
+    }
+
+    /// <summary>
+    /// A destroyed tree lets go of its parts, so that a stale reference to one of its objects or components keeps
+    /// that object alive, not the whole tree with every component on it.
+    /// </summary>
+    private static void Release(Transform transform)
+    {
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) Release(children[i]);
+        transform.ReleaseChildren();
+        transform.SceneObject.ComponentList.Clear();
     }
 
     private static void DestroyTree(SceneObject sceneObject, Lifecycle? lifecycle)
