@@ -68,7 +68,7 @@ public sealed class SceneManager
     public SceneOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Additive)
     {
         CheckIndex(buildIndex);
-        return Enqueue(operation => operation.Scene = LoadScene(buildIndex, mode));
+        return Enqueue($"load of scene '{NameOf(buildIndex)}'", operation => operation.Scene = LoadScene(buildIndex, mode));
     }
 
     public SceneOperation UnloadSceneAsync(string name) => UnloadSceneAsync(IndexOrThrow(name));
@@ -76,7 +76,7 @@ public sealed class SceneManager
     public SceneOperation UnloadSceneAsync(int buildIndex)
     {
         CheckIndex(buildIndex);
-        return Enqueue(operation =>
+        return Enqueue($"unload of scene '{NameOf(buildIndex)}'", operation =>
         {
             var scene = _loaded.FindLast(s => s.BuildIndex == buildIndex);
             operation.Scene = scene;
@@ -84,7 +84,7 @@ public sealed class SceneManager
         });
     }
 
-    public SceneOperation UnloadSceneAsync(Scene scene) => Enqueue(operation =>
+    public SceneOperation UnloadSceneAsync(Scene scene) => Enqueue($"unload of scene '{scene.Name}'", operation =>
     {
         operation.Scene = scene;
         Unload(scene);
@@ -120,13 +120,13 @@ public sealed class SceneManager
         if (_operations.Count == 0) return;
         _operationBatch.AddRange(_operations);
         foreach (var operation in _operationBatch)
-            if (operation.Advance()) _operations.Remove(operation);
+            if (operation.Advance(_world.Log)) _operations.Remove(operation);
         _operationBatch.Clear();
     }
 
-    private SceneOperation Enqueue(Action<SceneOperation> work)
+    private SceneOperation Enqueue(string description, Action<SceneOperation> work)
     {
-        var operation = new SceneOperation(AsyncFrames, work);
+        var operation = new SceneOperation(AsyncFrames, description, work);
         _operations.Add(operation);
         return operation;
     }

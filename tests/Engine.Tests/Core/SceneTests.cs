@@ -49,4 +49,26 @@ public class SceneTests
         host.StepUntil(() => unload.IsDone);
         Assert.Null(scenes.GetSceneByName("Level"));
     }
+
+    [Fact]
+    public void A_failing_asynchronous_load_is_logged_and_still_finishes_and_the_frame_goes_on()
+    {
+        var host = new HeadlessHost();
+        var errors = new List<LogEntry>();
+        host.World.Log.MessageLogged += entry => { if (entry.Level == LogLevel.Error) errors.Add(entry); };
+        var scenes = host.World.Scenes;
+        scenes.Register("Broken", _ => throw new InvalidOperationException("no such prop"));
+        var operation = scenes.LoadSceneAsync("Broken");
+        int completions = 0;
+        operation.Completed += _ => { completions++; throw new InvalidOperationException("listener bug"); };
+
+        Assert.True(host.StepUntil(() => operation.IsDone, 10));
+        host.Step(3);
+
+        Assert.Equal(1, completions);
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("no such prop", errors[0].Message);
+        Assert.Contains("load of scene 'Broken'", errors[0].Message);
+        Assert.Contains("listener bug", errors[1].Message);
+    }
 }
