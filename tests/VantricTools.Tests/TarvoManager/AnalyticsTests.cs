@@ -23,4 +23,14 @@ public class AnalyticsTests
 
         Assert.Equal(["progression start Level_0004", "progression complete Level_0004", "design Time:Level_0004 3"], AnalyticsRecorder.Sent);
     }
+
+    [Fact]
+    public void The_recorder_keeps_only_the_latest_sends()
+    {
+        AnalyticsRecorder.Clear();
+        for (int i = 0; i < AnalyticsRecorder.Kept + 5; i++) Analytics.CustomEvent("tap", i);
+        Assert.Equal(AnalyticsRecorder.Kept, AnalyticsRecorder.Sent.Count);
+        Assert.Equal("design tap 5", AnalyticsRecorder.Sent[0]);
+        Assert.Equal($"design tap {AnalyticsRecorder.Kept + 4}", AnalyticsRecorder.Sent[^1]);
+    }
 }
