@@ -43,6 +43,14 @@ public sealed class GameManager : GameSingleton<GameManager>
         var preferences = World.Preferences;
         _level = preferences.HasKey(LEVEL) ? preferences.GetInt(LEVEL) : 0;
         _eventLevel = preferences.HasKey(EVENT_LEVEL) ? preferences.GetInt(EVENT_LEVEL) : 1;
+        if (_level < 0) StartOverFromBrokenCounter();
+    }
+
+    /// <summary>No level has a negative index, so such a stored counter would leave every launch without a level.</summary>
+    private void StartOverFromBrokenCounter()
+    {
+        World.Log.Warning($"The stored \"{LEVEL}\" is {_level}, which names no level; play starts again from the first level.");
+        _level = 0;
     }
 
     /// <summary>A rejected second manager is only waiting for its object's destruction: it must not load a level.</summary>

@@ -23,11 +23,14 @@ public sealed class GameFixture : IDisposable
 
     public GameManager Game => GameManager.instance ?? throw new InvalidOperationException("No game manager is registered.");
 
-    /// <summary>Boots a fresh world on the same data folder, as a new launch of the game would.</summary>
-    public void Restart()
+    /// <summary>
+    /// Boots a fresh world on the same data folder, as a new launch of the game would; <paramref name="beforeBoot"/>
+    /// sees the world before the game starts in it.
+    /// </summary>
+    public void Restart(Action<World>? beforeBoot = null)
     {
         Shutdown(Host);
-        Boot();
+        Boot(beforeBoot);
     }
 
     /// <summary>
@@ -72,11 +75,12 @@ public sealed class GameFixture : IDisposable
     }
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    private void Boot()
+    private void Boot(Action<World>? beforeBoot = null)
     {
         SingletonStatics.ResetAll();
         AnalyticsRecorder.Clear();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
+        beforeBoot?.Invoke(Host.World);
         GameBoot.Start(Host.World);
     }
 

@@ -29,6 +29,22 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void A_negative_stored_level_is_reported_and_play_starts_again_from_the_first_level()
+    {
+        using var game = new GameFixture();
+        game.World.Preferences.SetInt(GameManager.LEVEL, -5);
+        game.World.Preferences.SetInt(GameManager.EVENT_LEVEL, 7);
+        game.World.Preferences.Save();
+        var warnings = new List<string>();
+        game.Restart(world => world.Log.MessageLogged += entry => { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); });
+        game.Step();
+
+        Assert.Equal((0, 7), (game.Game.Level, game.Game.EventLevel));
+        Assert.Equal("meadow", ActiveLevelId);
+        Assert.Contains(warnings, w => w.Contains("\"Level\" is -5"));
+    }
+
+    [Fact]
     public void Reset_raises_onReset_when_fully_black_while_the_old_level_stands_then_titles_a_fresh_copy_and_clears_at_three_quarters()
     {
         using var game = new GameFixture();
