@@ -25,13 +25,7 @@ public sealed class Image : Graphic
     {
         var rect = PreserveAspect && Sprite != null ? Fit(screenRect, Sprite.AspectRatio) : screenRect;
         if (Type == ImageType.Filled && _fillAmount <= 0f) return;
-        ref var c = ref list.Add();
-        c.Kind = UiDrawKind.Sprite;
-        c.Rect = rect;
-        c.Clip = rect;
-        c.Color = color;
-        c.Sprite = Sprite;
-        c.FillAmount = 1f;
+        ref var c = ref list.AddSprite(rect, Sprite, color);
         if (Type != ImageType.Filled || _fillAmount >= 1f) return;
         c.FillAmount = _fillAmount;
         c.FillOrigin = FillOrigin;

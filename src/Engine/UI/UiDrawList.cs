@@ -20,7 +20,8 @@ public sealed class UiDrawList
         return ref _commands[Count++];
     }
 
-    public void AddSprite(Rect rect, Sprite? sprite, Color color)
+    /// <summary>A whole sprite (or a plain rectangle without one); returns the command for callers that fill it partly.</summary>
+    public ref UiDrawCommand AddSprite(Rect rect, Sprite? sprite, Color color)
     {
         ref var c = ref Add();
         c.Kind = UiDrawKind.Sprite;
@@ -29,6 +30,7 @@ public sealed class UiDrawList
         c.Color = color;
         c.Sprite = sprite;
         c.FillAmount = 1f;
+        return ref c;
     }
 
     public void AddText(Rect rect, string text, float fontSize, bool bold, Color color)
