@@ -85,10 +85,21 @@ public class Transform : Component
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Both world values at once: the subtree is marked changed once, not twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        EnsureLayout();
+        if (_parent == null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            _localPosition = Vector3.Transform(position, _parent.WorldToLocalMatrix);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+        }
+        MarkChanged();
     }
 
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
@@ -133,7 +144,7 @@ public class Transform : Component
             parent._children.Add(this);
             _parent = parent;
         }
-        else (oldScene ?? World.Current?.Scenes.ActiveScene)?.AddRoot(SceneObject);
+        else (oldScene ?? World.Current?.Scenes.ActiveScene)?.AddRoot(SceneObject, notify: false);   // reported below, once placed
 
         if (worldPositionStays)
         {
@@ -148,10 +159,10 @@ public class Transform : Component
         if (wasActive != isActive) (SceneObject.World ?? oldScene?.World)?.Lifecycle.HierarchyActiveChanged(SceneObject, isActive);
     }
 
-    /// <summary>Takes this transform out of its parent's children or its scene's roots.</summary>
     /// <summary>Forgets the children of a destroyed transform; they keep their parent link.</summary>
     internal void ReleaseChildren() => _children.Clear();
 
+    /// <summary>Takes this transform out of its parent's children or its scene's roots.</summary>
     internal void Detach()
     {
         if (_parent != null)

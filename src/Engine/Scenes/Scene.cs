@@ -20,12 +20,16 @@ public sealed class Scene
 
     public void GetRootObjects(List<SceneObject> results) => results.AddRange(_roots);
 
-    internal void AddRoot(SceneObject sceneObject)
+    /// <summary>
+    /// Makes an object a root of this scene and, unless <paramref name="notify"/> is false because the caller
+    /// reports the change itself, starts its components when this makes it active.
+    /// </summary>
+    internal void AddRoot(SceneObject sceneObject, bool notify = true)
     {
         bool wasActive = sceneObject.ActiveInHierarchy;
         sceneObject.RootScene = this;
         _roots.Add(sceneObject);
-        if (!wasActive && sceneObject.ActiveInHierarchy) World.Lifecycle.HierarchyActiveChanged(sceneObject, true);
+        if (notify && !wasActive && sceneObject.ActiveInHierarchy) World.Lifecycle.HierarchyActiveChanged(sceneObject, true);
     }
 
     internal void RemoveRoot(SceneObject sceneObject)

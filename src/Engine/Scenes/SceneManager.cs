@@ -46,7 +46,7 @@ public sealed class SceneManager
     {
         var (name, build) = _registry[CheckIndex(buildIndex)];
         if (mode == LoadSceneMode.Single)
-            for (int i = _loaded.Count - 1; i >= 0; i--) Unload(_loaded[i]);
+            for (int i = _loaded.Count - 1; i >= 0; i--) Unload(_loaded[i], replaceActive: false);
 
         var scene = new Scene(_world, name, buildIndex) { IsLoaded = true };
         _loaded.Add(scene);
@@ -104,8 +104,9 @@ public sealed class SceneManager
     {
         var root = sceneObject.Transform.Root.SceneObject;
         if (root.RootScene == Survivors) return;
+        bool wasActive = root.ActiveInHierarchy;
         root.RootScene?.RemoveRoot(root);
-        Survivors.AddRoot(root);
+        Survivors.AddRoot(root, notify: !wasActive);
     }
 
     /// <summary>The scenes to search, survivors last.</summary>
@@ -131,14 +132,18 @@ public sealed class SceneManager
         return operation;
     }
 
-    private void Unload(Scene scene)
+    /// <summary>
+    /// Destroys a scene's objects and forgets it. Unloading the active scene makes another one active, an empty
+    /// one if none is left, unless <paramref name="replaceActive"/> is false because a new scene follows at once.
+    /// </summary>
+    private void Unload(Scene scene, bool replaceActive = true)
     {
         if (!scene.IsLoaded) return;
         var roots = new List<SceneObject>(scene.RootObjects);
         foreach (var root in roots) root.DestroyImmediate();
         scene.IsLoaded = false;
         _loaded.Remove(scene);
-        if (ActiveScene == scene)
+        if (replaceActive && ActiveScene == scene)
         {
             ActiveScene = _loaded.Count > 0 ? _loaded[^1] : new Scene(_world, "Untitled", -1) { IsLoaded = true };
             if (!_loaded.Contains(ActiveScene)) _loaded.Add(ActiveScene);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 
@@ -72,6 +73,31 @@ public class LifecycleTests
         Assert.False(child.IsAlive());
         Assert.Equal(["create", "enable", "first", "frame", "after", "frame", "after", "disable", "destroy"], child.Calls);
         Assert.Empty(host.World.Scenes.ActiveScene.RootObjects);
+    }
+
+    private sealed class PlacementProbe : Behaviour
+    {
+        public Vector3 PositionWhenEnabled;
+        protected override void OnEnable() => PositionWhenEnabled = Transform.Position;
+    }
+
+    [Fact]
+    public void A_child_taken_out_of_an_inactive_parent_is_enabled_once_and_already_in_place()
+    {
+        var host = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.SetActive(false);
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var probe = child.AddComponent<PlacementProbe>();
+        var recorder = child.AddComponent<Recorder>();
+
+        child.Transform.SetParent(null);
+
+        Assert.Equal(new Vector3(11, 0, 0), probe.PositionWhenEnabled);
+        Assert.Equal(["create", "enable"], recorder.Calls);
+        host.Step();
     }
 
     [Fact]

@@ -18,8 +18,9 @@ public class SceneTests
         var debug = scenes.LoadScene(1, LoadSceneMode.Additive);
         Assert.Same(main, scenes.ActiveScene);
         Assert.Equal("debug root", Assert.Single(debug.RootObjects).Name);
-        scenes.LoadScene("Main");
+        var again = scenes.LoadScene("Main");
         Assert.False(debug.IsLoaded);
+        Assert.Same(again, Assert.Single(scenes.LoadedScenes));   // no empty stand-in scene is left behind
         Assert.True(keeper.IsAlive());
         Assert.Throws<ArgumentException>(() => scenes.LoadScene("Missing"));
         Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadScene(5));
