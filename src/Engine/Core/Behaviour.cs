@@ -12,7 +12,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            (SceneObject as SceneObject)?.Lifecycle?.EnabledChanged(this);
+            SceneObject?.Lifecycle?.EnabledChanged(this);
         }
     }
 

@@ -62,7 +62,14 @@ public abstract class Component
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
     /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
-    public static void Destroy(Component? component) => component?.SceneObject.World?.Destroyer.Schedule(component);
+    /// <summary>Outside a running world (a template, an unloaded scene) the destruction happens at once.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component == null) return;
+        var world = component.SceneObject.World;
+        if (world != null) world.Destroyer.Schedule(component);
+        else Destroyer.DestroyNow(component);
+    }
     public static void Destroy(SceneObject? sceneObject) => sceneObject?.Destroy();
 
     public override string ToString() => $"{GetType().Name} on '{SceneObject?.Name}'";

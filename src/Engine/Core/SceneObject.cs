@@ -134,7 +134,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -146,7 +146,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return results;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        foreach (var child in Transform.ChildList) child.SceneObject.GetComponentsInChildren(results, includeInactive);
         return results;
     }
 

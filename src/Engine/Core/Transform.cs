@@ -29,6 +29,8 @@ public class Transform : Component
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The children as their list, for the engine's own walks: iterating it boxes no enumerator.</summary>
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 

@@ -124,7 +124,7 @@ public sealed class World
         _sceneScratch.Clear();
         Scenes.ForEachLoaded(_sceneScratch);
         foreach (var scene in _sceneScratch)
-            foreach (var root in scene.RootObjects)
+            foreach (var root in scene.RootList)
             {
                 var found = FindIn<T>(root);
                 if (found != null) return found;
@@ -139,7 +139,7 @@ public sealed class World
         _sceneScratch.Clear();
         Scenes.ForEachLoaded(_sceneScratch);
         foreach (var scene in _sceneScratch)
-            foreach (var root in scene.RootObjects) CollectIn(root, results);
+            foreach (var root in scene.RootList) CollectIn(root, results);
         return results;
     }
 
@@ -148,7 +148,7 @@ public sealed class World
         if (!sceneObject.ActiveSelf) return;
         foreach (var component in sceneObject.ComponentList)
             if (component is T match && component.IsActiveAndEnabled) results.Add(match);
-        foreach (var child in sceneObject.Transform.Children) CollectIn(child.SceneObject, results);
+        foreach (var child in sceneObject.Transform.ChildList) CollectIn(child.SceneObject, results);
     }
 
     private static T? FindIn<T>(SceneObject sceneObject) where T : class
@@ -156,7 +156,7 @@ public sealed class World
         if (!sceneObject.ActiveSelf) return null;
         foreach (var component in sceneObject.ComponentList)
             if (component is T match && component.IsActiveAndEnabled) return match;
-        foreach (var child in sceneObject.Transform.Children)
+        foreach (var child in sceneObject.Transform.ChildList)
         {
             var found = FindIn<T>(child.SceneObject);
             if (found != null) return found;
@@ -170,7 +170,7 @@ public sealed class World
         Scenes.ForEachLoaded(_sceneScratch);
         var all = new List<Component>();
         foreach (var scene in _sceneScratch)
-            foreach (var root in scene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
+            foreach (var root in scene.RootList) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var component in all)
             if (!component.IsDestroyed && (component.State & ComponentState.Created) != 0) Lifecycle.Invoke(component, callback);
     }

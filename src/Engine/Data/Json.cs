@@ -22,8 +22,8 @@ public static class Json
     /// <summary>Fills an existing object's members from JSON (what the text names; the rest keep their values).</summary>
     public static void Populate(string json, object target)
     {
-        var copy = Deserialize(json, target.GetType()) ?? throw new JsonException("The JSON text is null.");
         using var document = JsonDocument.Parse(json);
+        var copy = document.RootElement.Deserialize(target.GetType(), Options) ?? throw new JsonException("The JSON text is null.");
         var info = Options.GetTypeInfo(target.GetType());
         foreach (var property in info.Properties)
         {

@@ -59,7 +59,7 @@ public static class ObjectCloner
             if (component is Transform || component.IsDestroyed) continue;
             map[component] = copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
         }
-        foreach (var child in original.Transform.Children)
+        foreach (var child in original.Transform.ChildList)
         {
             var childCopy = CopyStructure(child.SceneObject, map);
             var t = childCopy.Transform;

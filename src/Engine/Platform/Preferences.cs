@@ -10,6 +10,7 @@ namespace Engine;
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private readonly Dictionary<string, JsonValue> _values = new();
     private readonly Log _log;
     private bool _dirty;
@@ -60,7 +61,7 @@ public sealed class Preferences
         foreach (var (key, value) in _values) root[key] = value.DeepClone();
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(Indented));
             _failing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -73,6 +74,18 @@ public sealed class Preferences
     internal void SaveIfChanged()
     {
         if (_dirty) Save();
+    }
+
+    private string SetAside()
+    {
+        try
+        {
+            return $"it was moved to {AtomicFile.SetAside(FilePath!)}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({exception.Message})";
+        }
     }
 
     private void Load()
@@ -88,8 +101,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             _values.Clear();
-            var aside = AtomicFile.SetAside(FilePath!);
-            _log.Warning($"Preferences file {FilePath} is unreadable ({exception.Message}); it was moved to {aside} and defaults are used.");
+            _log.Warning($"Preferences file {FilePath} is unreadable ({exception.Message}); {SetAside()} and defaults are used.");
         }
     }
 }

@@ -10,6 +10,8 @@ public sealed class Scene
     public World World { get; }
     public bool IsLoaded { get; internal set; }
     public IReadOnlyList<SceneObject> RootObjects => _roots;
+    /// <summary>The roots as their list, for the engine's own walks: iterating it boxes no enumerator.</summary>
+    internal List<SceneObject> RootList => _roots;
 
     internal Scene(World world, string name, int buildIndex)
     {

@@ -101,6 +101,16 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_of_a_template_is_destroyed_at_once_as_its_object_would_be()
+    {
+        var template = SceneObject.CreateTemplate("template");
+        var recorder = template.AddComponent<Recorder>();
+        Component.Destroy(recorder);
+        Assert.False(recorder.IsAlive());
+        Assert.Null(template.GetComponent<Recorder>());
+    }
+
+    [Fact]
     public void A_stale_reference_to_a_destroyed_object_keeps_that_object_and_not_its_tree()
     {
         var host = new HeadlessHost();

@@ -28,7 +28,11 @@ internal sealed class CallbackList
         _pending.Add(component);
     }
 
-    public void MarkRemoved() => _needsCompaction = true;
+    /// <summary>A member has left: the next pass compacts this list (lists it is not in stay as they are).</summary>
+    public void MarkRemoved(Component component)
+    {
+        if ((component.ListMembership & _membershipBit) != 0) _needsCompaction = true;
+    }
 
     /// <summary>Applies the changes since the last pass; call before iterating.</summary>
     public void BeginPass()

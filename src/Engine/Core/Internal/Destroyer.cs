@@ -41,9 +41,7 @@ internal sealed class Destroyer
     {
         if (component.IsDestroyed) return;
         var owner = component.SceneObject;
-        var lifecycle = owner.Lifecycle;
-        if (lifecycle != null) lifecycle.Destroy(component);
-        else component.State |= ComponentState.Destroyed;
+        Destroy(component, owner.Lifecycle);
         owner.ComponentList.Remove(component);
     }
 
@@ -68,14 +66,17 @@ internal sealed class Destroyer
         transform.SceneObject.ComponentList.Clear();
     }
 
+    /// <summary>Outside a world there are no callbacks to run: the component is only marked.</summary>
+    private static void Destroy(Component component, Lifecycle? lifecycle)
+    {
+        if (lifecycle != null) lifecycle.Destroy(component);
+        else component.State |= ComponentState.Destroyed;
+    }
+
     private static void DestroyTree(SceneObject sceneObject, Lifecycle? lifecycle)
     {
         var components = sceneObject.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (lifecycle != null) lifecycle.Destroy(components[i]);
-            else components[i].State |= ComponentState.Destroyed;
-        }
+        for (int i = 0; i < components.Count; i++) Destroy(components[i], lifecycle);
         var children = sceneObject.Transform.Children;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject, lifecycle);
         sceneObject.IsDestroyed = true;

@@ -80,12 +80,9 @@ internal sealed class Lifecycle(World world)
     {
         if ((component.State & ComponentState.Enabled) == 0) return;
         component.State &= ~ComponentState.Enabled;
-        if (component.ListMembership != 0)
-        {
-            _frame.MarkRemoved();
-            _physicsStep.MarkRemoved();
-            _afterFrame.MarkRemoved();
-        }
+        _frame.MarkRemoved(component);
+        _physicsStep.MarkRemoved(component);
+        _afterFrame.MarkRemoved(component);
         Invoke(component, static c => c.CallDisable());
     }
 
