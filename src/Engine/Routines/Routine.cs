@@ -22,5 +22,6 @@ public readonly struct Routine
         if (IsRunning) _state!.Running = false;
     }
 
-    internal bool Is(RoutineState state) => _state == state && state.Generation == _generation;
+    internal RoutineState? State => _state;
+    internal int Generation => _generation;
 }

@@ -24,7 +24,6 @@ public sealed class RoutineRunner
         state.Body = body;
         state.Host = host;
         state.Waiting = null;
-        state.Child = null;
         var handle = new Routine(state);
         _running.Add(state);
         MoveNext(state);
@@ -90,16 +89,10 @@ public sealed class RoutineRunner
         }
     }
 
-    private void WaitFor(RoutineState state, Routine routine)
+    private static void WaitFor(RoutineState state, Routine routine)
     {
-        foreach (var other in _running)
-            if (routine.Is(other))
-            {
-                state.Waiting = other;
-                state.ChildGeneration = other.Generation;
-                return;
-            }
-        state.Waiting = null;
+        state.Waiting = routine.IsRunning ? routine.State : null;
+        state.ChildGeneration = routine.Generation;
     }
 
     private static bool HostGone(RoutineState state) =>

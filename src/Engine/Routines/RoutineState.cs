@@ -9,6 +9,5 @@ internal sealed class RoutineState
     public IEnumerator Body = null!;
     public Behaviour? Host;
     public object? Waiting;     // Wait, Routine state to wait for, or null for one frame
-    public RoutineState? Child;
     public int ChildGeneration;
 }
