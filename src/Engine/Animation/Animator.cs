@@ -20,7 +20,8 @@ public sealed class Animator : Behaviour
     [NonSerializedData] private ParameterSet? _parameters;
     [NonSerializedData] private LayerRuntime[] _layers = [];
     [NonSerializedData] private AnimatorRig? _rig;
-    [NonSerializedData] private HashSet<string>? _warned;
+    [NonSerializedData] private HashSet<(int Kind, string Name)>? _warned;
+    private const int StateWarning = -1, ControllerWarning = -2;   // beside the parameter kinds, which count from 0
 
     public int LayerCount => Bind() ? _layers.Length : 0;
 
@@ -62,7 +63,11 @@ public sealed class Animator : Behaviour
     {
         var runtime = Layer(layer);
         int state = runtime.Data.IndexOfState(stateName);
-        if (state < 0) { Warn(stateName, $"Animator on '{Name}': layer '{runtime.Data.name}' has no state '{stateName}'."); return; }
+        if (state < 0)
+        {
+            if (FirstWarning(StateWarning, stateName)) Warn($"Animator on '{Name}': layer '{runtime.Data.name}' has no state '{stateName}'.");
+            return;
+        }
         runtime.Enter(state, 0f, normalizedTime);
     }
 
@@ -102,9 +107,13 @@ public sealed class Animator : Behaviour
 
     private int Find(string name, AnimatorParameterKind kind)
     {
-        if (!Bind()) { Warn("", $"Animator on '{Name}' has no controller."); return -1; }
+        if (!Bind())
+        {
+            if (FirstWarning(ControllerWarning, "")) Warn($"Animator on '{Name}' has no controller.");
+            return -1;
+        }
         int i = _parameters!.Find(name, kind);
-        if (i < 0) Warn(name, $"Animator on '{Name}': no {kind} parameter '{name}'.");
+        if (i < 0 && FirstWarning((int)kind, name)) Warn($"Animator on '{Name}': no {kind} parameter '{name}'.");
         return i;
     }
 
@@ -115,11 +124,15 @@ public sealed class Animator : Behaviour
         return _layers[layer];
     }
 
-    /// <summary>Reports a bad name once per animator, so a per-frame call does not flood the log.</summary>
-    private void Warn(string key, string message)
+    /// <summary>
+    /// True the first time a bad name of one kind (a parameter kind, a state, a missing controller) comes up, so a
+    /// per-frame call neither floods the log nor builds its message again.
+    /// </summary>
+    private bool FirstWarning(int kind, string name)
     {
-        _warned ??= new HashSet<string>();
-        if (!_warned.Add(key)) return;
-        (SceneObject.World ?? World.Current)?.Log.Warning(message);
+        _warned ??= new HashSet<(int, string)>();
+        return _warned.Add((kind, name));
     }
+
+    private void Warn(string message) => (SceneObject.World ?? World.Current)?.Log.Warning(message);
 }

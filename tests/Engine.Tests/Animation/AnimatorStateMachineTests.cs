@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Animation.Internal;
+using Engine.Tests.Core;
 
 namespace Engine.Tests.Animation;
 
@@ -105,6 +106,20 @@ public class AnimatorStateMachineTests
         _animator.Play("Nope");
         Assert.Equal("Death", BaseState);
         Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void Bad_names_are_reported_once_per_kind_and_a_repeated_one_costs_nothing()
+    {
+        var warnings = new List<string>();
+        _host.World.Log.MessageLogged += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
+        _animator.SetFloat("Missing", 1f);
+        _animator.SetBool("Missing", true);
+        _animator.Play("Missing");
+        Assert.Equal(3, warnings.Count);
+
+        Assert.Equal(0, Allocations.OfSteady(() => { for (int i = 0; i < 50; i++) _animator.SetFloat("Missing", i); }));
+        Assert.Equal(3, warnings.Count);
     }
 
     [Fact]
