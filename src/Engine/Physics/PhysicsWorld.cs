@@ -48,7 +48,7 @@ public sealed class PhysicsWorld
     {
         foreach (var link in _links) link.PushIfMoved();
         _triggers.BeginStep();
-        Contacts.Pending.Clear();
+        Contacts.Clear();
         Jitter.Step(deltaTime, false);
         foreach (var link in _links) link.Pull();
         _triggers.EndStep();

@@ -19,6 +19,7 @@ internal sealed class ContactRecorder
     }
 
     private readonly Dictionary<ulong, ColliderShape> _shapes;
+    private readonly HashSet<long> _pendingPairs = new();
     public readonly List<Begun> Pending = new();
     public readonly Action<Arbiter> Handler;
 
@@ -33,7 +34,8 @@ internal sealed class ContactRecorder
         ref var data = ref arbiter.Handle.Data;
         var a = Find(data.Key.Key1, data.Key.Key2, arbiter.Body1);
         var b = Find(data.Key.Key1, data.Key.Key2, arbiter.Body2);
-        if (a == null || b == null || AlreadyPending(a, b)) return;
+        // Jitter raises the event once per body of the pair; the pair is recorded once.
+        if (a == null || b == null || !_pendingPairs.Add(ColliderPair.Key(a.Collider, b.Collider))) return;
 
         var begun = new Begun { A = a, B = b, VelocityA = arbiter.Body1.Velocity, VelocityB = arbiter.Body2.Velocity };
         Vector3 origin = arbiter.Body1.Position;
@@ -59,10 +61,9 @@ internal sealed class ContactRecorder
         return null;
     }
 
-    private bool AlreadyPending(ColliderShape a, ColliderShape b)
+    public void Clear()
     {
-        foreach (var begun in Pending)
-            if ((begun.A == a && begun.B == b) || (begun.A == b && begun.B == a)) return true;
-        return false;
+        Pending.Clear();
+        _pendingPairs.Clear();
     }
 }

@@ -21,7 +21,7 @@ internal sealed class TriggerTracker
     public void Record(ColliderShape a, ColliderShape b)
     {
         if (a.Collider.Id > b.Collider.Id) (a, b) = (b, a);
-        _current.TryAdd(((long)a.Collider.Id << 32) | (uint)b.Collider.Id, (a, b));
+        _current.TryAdd(ColliderPair.Key(a.Collider, b.Collider), (a, b));
     }
 
     public void EndStep()
