@@ -8,34 +8,25 @@ namespace Engine.Physics.Internal;
 /// </summary>
 internal static class Dispatch
 {
-    public static void TriggerEnter(Lifecycle lifecycle, Collider self, Collider other)
+    public static void TriggerEnter(Lifecycle lifecycle, Collider self, Collider other) =>
+        Deliver(lifecycle, self, other, static (c, o) => c.CallTriggerEnter(o));
+
+    public static void ContactBegin(Lifecycle lifecycle, in Contact contact) =>
+        Deliver(lifecycle, contact.ThisCollider, contact, static (c, o) => c.CallContactBegin(o));
+
+    private static void Deliver<T>(Lifecycle lifecycle, Collider self, T payload, Action<Component, T> callback)
     {
         var owner = self.SceneObject;
-        ToObject(lifecycle, owner, other);
+        ToObject(lifecycle, owner, payload, callback);
         var body = self.AttachedBody;
-        if (body != null && body.SceneObject != owner) ToObject(lifecycle, body.SceneObject, other);
+        if (body != null && body.SceneObject != owner) ToObject(lifecycle, body.SceneObject, payload, callback);
     }
 
-    public static void ContactBegin(Lifecycle lifecycle, Contact contact)
-    {
-        var owner = contact.ThisCollider.SceneObject;
-        ToObject(lifecycle, owner, contact);
-        var body = contact.ThisCollider.AttachedBody;
-        if (body != null && body.SceneObject != owner) ToObject(lifecycle, body.SceneObject, contact);
-    }
-
-    private static void ToObject(Lifecycle lifecycle, SceneObject target, Collider other)
+    private static void ToObject<T>(Lifecycle lifecycle, SceneObject target, T payload, Action<Component, T> callback)
     {
         var components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
-            if (Receives(components[i])) lifecycle.Invoke(components[i], other, static (c, o) => c.CallTriggerEnter(o));
-    }
-
-    private static void ToObject(Lifecycle lifecycle, SceneObject target, Contact contact)
-    {
-        var components = target.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-            if (Receives(components[i])) lifecycle.Invoke(components[i], contact, static (c, o) => c.CallContactBegin(o));
+            if (Receives(components[i])) lifecycle.Invoke(components[i], payload, callback);
     }
 
     private static bool Receives(Component component) =>
