@@ -47,7 +47,7 @@ public sealed class AudioSource : Behaviour
         StopVoice();
         if (clip == null) return;
         var audio = World.Audio;
-        (_appliedVolume, _appliedPan) = Mix(audio.CurrentListener);
+        (_appliedVolume, _appliedPan) = Mix(audio, audio.CurrentListener);
         _appliedPitch = pitch;
         _voice = audio.Device.Play(clip, _appliedVolume, AudioSystem.DevicePitch(pitch), _appliedPan, loop);
         _playingClip = clip;
@@ -62,7 +62,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsActiveAndEnabled) return;
         var audio = World.Audio;
-        var (mixed, pan) = Mix(audio.CurrentListener);
+        var (mixed, pan) = Mix(audio, audio.CurrentListener);
         audio.Device.Play(oneShot, Math.Clamp(mixed * volumeScale, 0f, 1f), AudioSystem.DevicePitch(pitch), pan, loop: false);
     }
 
@@ -94,34 +94,35 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnDisable() => Stop();
 
-    internal void Advance(float delta, Transform? listener)
+    /// <summary>One frame of playing, from the audio system that lists this source.</summary>
+    internal void Advance(AudioSystem audio, float delta, Transform? listener)
     {
         if (_state != PlayState.Playing) return;
         // A sound started during this frame begins to count from the next one.
-        if (_startedThisFrame) { _startedThisFrame = false; ApplyChanges(listener); return; }
+        if (_startedThisFrame) { _startedThisFrame = false; ApplyChanges(audio, listener); return; }
         var clipLength = _playingClip!.Length;
-        _playhead += delta * MathF.Abs(pitch);
+        // At the rate the device plays, so that a source at pitch 0 (played at the device's slowest) still ends.
+        _playhead += delta * AudioSystem.DevicePitch(pitch);
         if (_playhead >= clipLength)
         {
             if (!loop) { Stop(); return; }
             _playhead = clipLength > 0 ? _playhead % clipLength : 0;
         }
-        ApplyChanges(listener);
+        ApplyChanges(audio, listener);
     }
 
-    private void ApplyChanges(Transform? listener)
+    private void ApplyChanges(AudioSystem audio, Transform? listener)
     {
-        var device = World.Audio.Device;
-        var (mixed, pan) = Mix(listener);
+        var device = audio.Device;
+        var (mixed, pan) = Mix(audio, listener);
         if (mixed != _appliedVolume) device.SetVolume(_voice, _appliedVolume = mixed);
         if (pan != _appliedPan) device.SetPan(_voice, _appliedPan = pan);
         if (pitch != _appliedPitch) device.SetPitch(_voice, AudioSystem.DevicePitch(_appliedPitch = pitch));
     }
 
     /// <summary>The volume the device gets (mute, own volume, listener volume, distance) and the pan.</summary>
-    private (float Volume, float Pan) Mix(Transform? listener)
+    private (float Volume, float Pan) Mix(AudioSystem audio, Transform? listener)
     {
-        var audio = World.Audio;
         float mixed = mute ? 0f : Math.Clamp(volume, 0f, 1f) * audio.MasterVolume;
         float blend = Math.Clamp(spatialBlend, 0f, 1f);
         if (blend == 0f || listener == null) return (mixed, 0f);

@@ -67,7 +67,7 @@ public sealed class AudioSystem
         var listener = _playing.Count > 0 ? CurrentListener : null;
         // Backwards, so a source that ends and leaves the list moves only one already advanced.
         for (int i = _playing.Count - 1; i >= 0; i--)
-            _playing[i].Advance(delta, listener);
+            _playing[i].Advance(this, delta, listener);
         _device.Update();
     }
 

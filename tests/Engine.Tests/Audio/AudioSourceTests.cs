@@ -93,6 +93,19 @@ public class AudioSourceTests
         Assert.Equal(2f, _device.Last.Pitch);
     }
 
+    [Fact]
+    public void A_source_at_pitch_zero_plays_at_the_device_slowest_and_still_ends()
+    {
+        var source = NewSource();
+        source.pitch = 0f;
+        source.Play();
+        _host.StepSeconds(49f);                 // half a second at a hundredth of the speed
+        Assert.True(source.IsPlaying);
+        _host.StepSeconds(2f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.01f, _device.Last.Pitch);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f, false, 0.5f)]
     [InlineData(0.5f, 0.4f, false, 0.2f)]
