@@ -39,7 +39,7 @@ public sealed class Outline : Behaviour
 
     private void Restore()
     {
-        for (int i = 0; i < _renderers.Count && i < _saved.Count; i++)
+        for (int i = 0; i < _renderers.Count; i++)
             (_renderers[i].outlined, _renderers[i].outlineColor, _renderers[i].outlineWidth) = _saved[i];
         _renderers.Clear();
         _saved.Clear();

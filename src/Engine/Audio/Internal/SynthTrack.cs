@@ -1,3 +1,5 @@
+using Engine.Core.Internal;
+
 namespace Engine.Audio.Internal;
 
 /// <summary>A float buffer that notes and noise are mixed into, then normalised into a clip.</summary>
@@ -74,9 +76,6 @@ internal sealed class SynthTrack
     // Xorshift: the same noise on every run, so clips are reproducible.
     private float NextNoise()
     {
-        _noise ^= _noise << 13;
-        _noise ^= _noise >> 17;
-        _noise ^= _noise << 5;
-        return _noise / (float)uint.MaxValue * 2f - 1f;
+        return Xorshift.Next(ref _noise) / (float)uint.MaxValue * 2f - 1f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Internal;
 
 namespace Engine.Effects.Internal;
 
@@ -12,10 +13,7 @@ internal struct ParticleRandom
     /// <summary>Uniform in [0, 1).</summary>
     public float Next()
     {
-        _state ^= _state << 13;
-        _state ^= _state >> 17;
-        _state ^= _state << 5;
-        return (_state >> 8) * (1f / 16777216f);
+        return (Xorshift.Next(ref _state) >> 8) * (1f / 16777216f);
     }
 
     /// <summary>base × (1 ± variation).</summary>
