@@ -75,25 +75,25 @@ internal sealed class AnimatorRig
     private bool EvaluateLayer(int l, LayerRuntime layer)
     {
         if (layer.Current < 0) return false;
-        if (!SampleState(l, layer.Current, layer.CurrentTime, layer.Data, _to)) _to.Clear();
         if (layer.Previous < 0)
         {
-            _layer.CopyFrom(_to);
+            SampleState(l, layer.Current, layer.CurrentTime, layer.Data, _layer);
             return true;
         }
-        if (!SampleState(l, layer.Previous, layer.PreviousTime, layer.Data, _from)) _from.Clear();
+        SampleState(l, layer.Current, layer.CurrentTime, layer.Data, _to);
+        SampleState(l, layer.Previous, layer.PreviousTime, layer.Data, _from);
         _layer.Blend(_from, _to, layer.FadeFraction);
         return true;
     }
 
-    private bool SampleState(int l, int s, float seconds, AnimatorLayer data, BonePose into)
+    /// <summary>The pose of one state into <paramref name="into"/>; a state without a clip poses nothing.</summary>
+    private void SampleState(int l, int s, float seconds, AnimatorLayer data, BonePose into)
     {
-        var state = data.states[s];
-        if (state.clip == null) return false;
         into.Clear();
+        var state = data.states[s];
+        if (state.clip == null) return;
         ClipSampler.Sample(state.clip, LayerRuntime.Normalized(state, seconds), state.loop, _parts);
         into.Add(_parts, _partBones[l][s]);
-        return true;
     }
 
     private static int[] Resolve(Transform root, ProceduralClip? clip, List<Transform> bones)

@@ -47,13 +47,6 @@ internal sealed class BonePose
         }
     }
 
-    public void CopyFrom(BonePose other)
-    {
-        Array.Copy(other.Rotation, Rotation, Rotation.Length);
-        Array.Copy(other.Position, Position, Position.Length);
-        Array.Copy(other.Touched, Touched, Touched.Length);
-    }
-
     /// <summary>Puts a layer on top: override moves the layer's bones towards its pose, additive adds to them.</summary>
     public void Layer(BonePose layer, float weight, LayerBlending blending)
     {
