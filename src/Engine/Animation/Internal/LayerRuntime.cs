@@ -74,9 +74,10 @@ internal sealed class LayerRuntime
         {
             var t = transitions[i];
             if (t.conditions.Count == 0 && !t.hasExitTime) continue;
+            if (!ExitReached(t, before) || !parameters.AllHold(t.conditions)) continue;
+            // Looked up only for a transition that could be taken: most frames take none.
             int target = Data.IndexOfState(t.destination);
             if (target < 0 || (anyState && target == Current && !t.canTransitionToSelf)) continue;
-            if (!ExitReached(t, before) || !parameters.AllHold(t.conditions)) continue;
             parameters.ConsumeTriggers(t.conditions);
             Enter(target, t.duration);
             return true;
