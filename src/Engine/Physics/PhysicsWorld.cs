@@ -118,7 +118,7 @@ public sealed class PhysicsWorld
         _links.Remove(link);
         _scratch.Clear();
         _scratch.AddRange(link.Colliders);
-        foreach (var collider in _scratch) link.Remove(collider);
+        foreach (var collider in _scratch) link.Remove(collider, bodyStays: false);
         link.Destroy();
         // A body removed on its own leaves its colliders behind: they fall to an outer body or become static.
         foreach (var collider in _scratch)

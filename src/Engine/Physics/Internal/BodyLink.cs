@@ -66,7 +66,8 @@ internal sealed class BodyLink
         Wake();
     }
 
-    public void Remove(Collider collider)
+    /// <summary>Takes a collider off this body; the body's mass follows unless the body is about to go.</summary>
+    public void Remove(Collider collider, bool bodyStays = true)
     {
         var shape = collider.Shape;
         collider.Link = null;
@@ -75,6 +76,7 @@ internal sealed class BodyLink
         if (shape == null) return;
         Physics.Shapes.Remove(shape.ShapeId);
         Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        if (!bodyStays) return;
         ApplyMass();
         Wake();
     }
