@@ -148,8 +148,7 @@ public sealed class Enemy : Behaviour
     {
         if (_subscribedTo.IsAlive() && _play != null) _subscribedTo!.onPlay -= _play;
         _subscribedTo = null;
-        var tweens = SceneObject.World?.Tweens;
-        if (tweens != null && tweens.IsTweening(_transform)) tweens.Kill(_transform, complete: true, withCallbacks: false);
+        SceneObject.World?.Tweens.Kill(_transform, complete: true, withCallbacks: false);
         _moveRoutine.Stop();
     }
 
