@@ -28,18 +28,16 @@ public sealed partial class Player
     /// <summary>The boss gauge, 0 to 1.</summary>
     public float BossBattlePower => _bossBattlePower;
 
-    private static bool OnMask(SceneObject pObject, int pMask) => (pMask & (1 << pObject.Layer)) != 0;
-
     protected override void OnTriggerEnter(Collider pCollider)
     {
         var other = pCollider.SceneObject;
-        if (OnMask(other, enemiesLayer))
+        if (LayerMask.Contains(enemiesLayer, other.Layer))
         {
             var enemy = other.GetComponentInParent<Enemy>(includeInactive: true)!;
             if (enemy.died) return;
             Eat(enemy);
         }
-        if (OnMask(other, bossLayer)) StartBossBattle(other.GetComponentInParent<Boss>(includeInactive: true)!);
+        if (LayerMask.Contains(bossLayer, other.Layer)) StartBossBattle(other.GetComponentInParent<Boss>(includeInactive: true)!);
     }
 
     private void StartBossBattle(Boss pBoss)
@@ -68,15 +66,15 @@ public sealed partial class Player
     protected override void OnContactBegin(Contact pCollision)
     {
         var other = pCollision.Other;
-        if (OnMask(other, propsLayer)) SpawnHitEffect(pCollision);
-        if (OnMask(other, breakablesLayer))
+        if (LayerMask.Contains(propsLayer, other.Layer)) SpawnHitEffect(pCollision);
+        if (LayerMask.Contains(breakablesLayer, other.Layer))
         {
             var breakable = other.GetComponentInParent<Breakable>(includeInactive: true)!;
             if (_transformationType < breakable.requiredTransformation) return;
             breakable.Break(_transform.Position);
             GameSounds.Play(World, GameSounds.Smash);
         }
-        if (OnMask(other, doorsLayer))
+        if (LayerMask.Contains(doorsLayer, other.Layer))
         {
             var door = other.GetComponentInParent<Door>(includeInactive: true)!;
             bool breaks = door.destroyable;
