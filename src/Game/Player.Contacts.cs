@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Content.Characters;
 using Engine.Effects;
 using Engine.Physics;
 
@@ -9,7 +10,6 @@ namespace Game;
 /// <summary>What the player does to what it touches, and the boss battle fought by taps.</summary>
 public sealed partial class Player
 {
-    private const string LOOP_ATTACK = "LoopAttack";
     public const float BOSS_START_POWER = 0.5f;
     public const float BOSS_TAP_POWER = 0.1f;
     /// <summary>Removed every frame, not every second, once the first tap is given.</summary>
@@ -44,7 +44,7 @@ public sealed partial class Player
     {
         _currentBoss = pBoss;
         pBoss.Roar();
-        _currentAnimator.SetBool(ROAR, true);
+        _currentAnimator.SetBool(MonsterForms.ROAR, true);
         _bossBattlePower = BOSS_START_POWER;
         _bossBattle = true;
 
@@ -110,7 +110,7 @@ public sealed partial class Player
         {
             _bossBattleStarted = true;
             boss.Attack();
-            _currentAnimator.SetBool(LOOP_ATTACK, true);
+            _currentAnimator.SetBool(MonsterForms.LOOP_ATTACK, true);
         }
         boss.takeDamage();
         _bossBattlePower += BOSS_TAP_POWER;
@@ -125,7 +125,7 @@ public sealed partial class Player
         _bossBattle = false;
         _bossBattleStarted = false;
         _currentBoss!.Die();
-        _currentAnimator.SetBool(LOOP_ATTACK, false);
+        _currentAnimator.SetBool(MonsterForms.LOOP_ATTACK, false);
         GameSounds.Play(World, GameSounds.Win);
         GameManager.instance?.LevelComplete();
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Content.Characters;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
@@ -11,9 +12,6 @@ namespace Game;
 /// <summary>Eating enemies, growing into the next form, the chomp on the upper body, and the reset between levels.</summary>
 public sealed partial class Player
 {
-    private const string ATTACK = "Attack";
-    private const string ROAR = "Roar";
-    private const string UPPER_BODY = "Upper Body";
     private const float ATTACK_MARGIN = 0.25f;
     private const float SPRITES_DELAY = 0.5f;
     private const float GAUGE_EMPTY_DELAY = 0.5f;
@@ -35,10 +33,10 @@ public sealed partial class Player
 
     private void CacheCallbacks()
     {
-        _roarOn = () => _currentAnimator.SetBool(ROAR, true);
+        _roarOn = () => _currentAnimator.SetBool(MonsterForms.ROAR, true);
         _grown = () =>
         {
-            _currentAnimator.SetBool(ROAR, false);
+            _currentAnimator.SetBool(MonsterForms.ROAR, false);
             _transforming = false;
         };
     }
@@ -48,8 +46,8 @@ public sealed partial class Player
     {
         if (!_transforming)
         {
-            _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(UPPER_BODY), 1f);
-            _currentAnimator.SetTrigger(ATTACK);
+            _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(MonsterForms.UPPER_BODY), 1f);
+            _currentAnimator.SetTrigger(MonsterForms.ATTACK);
             _attackRoutine.Stop();
             _attackRoutine = StartRoutine(Attack());
         }
@@ -127,7 +125,7 @@ public sealed partial class Player
     private IEnumerator Attack()
     {
         var animator = _currentAnimator;
-        int layer = animator.GetLayerIndex(UPPER_BODY);
+        int layer = animator.GetLayerIndex(MonsterForms.UPPER_BODY);
         yield return Wait.Seconds(ATTACK_MARGIN);
         while (IsAttacking(animator, layer)) yield return null;
         yield return Wait.Seconds(ATTACK_MARGIN);
@@ -137,7 +135,7 @@ public sealed partial class Player
     private static bool IsAttacking(Engine.Animation.Animator animator, int layer)
     {
         var state = animator.GetCurrentStateInfo(layer);
-        return state.IsName(ATTACK) && state.NormalizedTime < state.Length;
+        return state.IsName(MonsterForms.ATTACK) && state.NormalizedTime < state.Length;
     }
 
     /// <summary>Back to the girl at the origin in the first form, with the body as physics moves it.</summary>
