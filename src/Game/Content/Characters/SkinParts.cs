@@ -25,17 +25,9 @@ internal static class SkinParts
         return joint;
     }
 
-    public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
-    {
-        var part = new SceneObject(mesh.ToString(), parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        if (euler != Vector3.Zero) part.Transform.LocalRotation = Euler.ToQuaternion(euler);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.color = color;
-        return renderer;
-    }
+    /// <summary>A part of a skin, named after its mesh.</summary>
+    public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
+        ModelParts.Mesh(parent, mesh.ToString(), mesh, at, size, color, euler);
 
     /// <summary>The same mesh on both sides of the character (x and -x).</summary>
     public static void Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
