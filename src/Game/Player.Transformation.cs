@@ -25,11 +25,22 @@ public sealed partial class Player
     [NonSerializedData] private bool _transforming;
     [NonSerializedData] private Action? _roarOn;
     [NonSerializedData] private Action? _grown;
+    [NonSerializedData] private Vector3 _smokeScale;
+    [NonSerializedData] private Vector3 _evolutionScale;
+    [NonSerializedData] private Vector3 _zoneScale;
 
     /// <summary>Enemies eaten since the last transformation or reset.</summary>
     public int EatenEnemies => _eatenEnemies;
     /// <summary>True while a new form grows in; the player stands still meanwhile.</summary>
     public bool IsTransforming => _transforming;
+
+    /// <summary>The effects' scales as built, which <see cref="Reset"/> returns them to after the forms grew them.</summary>
+    private void StoreEffectScales()
+    {
+        _smokeScale = smokeFX.Transform.LocalScale;
+        _evolutionScale = evolutionFX.Transform.LocalScale;
+        _zoneScale = zoneFX.Transform.LocalScale;
+    }
 
     private void CacheCallbacks()
     {
@@ -146,9 +157,9 @@ public sealed partial class Player
         _eatenEnemies = 0;
         TakeForm(transformationsData[0]);
 
-        zoneFX.Transform.LocalScale = Vector3.One;
-        smokeFX.Transform.LocalScale = new Vector3(MEDIUM_FX_SCALE);
-        evolutionFX.Transform.LocalScale = new Vector3(2f);
+        zoneFX.Transform.LocalScale = _zoneScale;
+        smokeFX.Transform.LocalScale = _smokeScale;
+        evolutionFX.Transform.LocalScale = _evolutionScale;
 
         for (int i = 0; i < _transformationSkins.Count; i++) _transformationSkins[i].SetActive(false);
         _girlSkin.SetActive(true);
