@@ -29,12 +29,10 @@ internal static class SkinParts
     public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
         ModelParts.Mesh(parent, mesh.ToString(), mesh, at, size, color, euler);
 
-    /// <summary>The same mesh on both sides of the character (x and -x).</summary>
-    public static void Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
-    {
-        Mesh(parent, mesh, at, size, color, euler);
-        Mesh(parent, mesh, new Vector3(-at.X, at.Y, at.Z), size, color, new Vector3(euler.X, -euler.Y, -euler.Z));
-    }
+    /// <summary>The same mesh on both sides of the character (x and -x); returns both renderers, x first.</summary>
+    public static (MeshRenderer, MeshRenderer) Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
+        (Mesh(parent, mesh, at, size, color, euler),
+         Mesh(parent, mesh, new Vector3(-at.X, at.Y, at.Z), size, color, new Vector3(euler.X, -euler.Y, -euler.Z)));
 
     /// <summary>A pair of eyes: whites with pupils looking forward.</summary>
     public static void Eyes(Transform head, Vector3 at, float size, Color pupil)
