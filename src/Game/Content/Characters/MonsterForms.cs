@@ -177,8 +177,6 @@ public static class MonsterForms
         return controller;
     }
 
-    private static (string Name, float Side)[] Sides(string part) => [(part + "L", -1f), (part + "R", 1f)];
-
     /// <summary>A row of small cones across the mouth, pointing down from the upper lip or up from the jaw.</summary>
     private static void Teeth(Transform parent, Vector3 centre, float width, int count, float size, bool down)
     {

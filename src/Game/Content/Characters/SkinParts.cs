@@ -29,6 +29,9 @@ internal static class SkinParts
     public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
         ModelParts.Mesh(parent, mesh.ToString(), mesh, at, size, color, euler);
 
+    /// <summary>The left and right joint names of <paramref name="part"/>, each with its side's sign of x.</summary>
+    public static (string Name, float Side)[] Sides(string part) => [(part + "L", -1f), (part + "R", 1f)];
+
     /// <summary>The same mesh on both sides of the character (x and -x); returns both renderers, x first.</summary>
     public static (MeshRenderer, MeshRenderer) Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
         (Mesh(parent, mesh, at, size, color, euler),
