@@ -10,7 +10,7 @@ namespace Game.Desktop;
 /// <summary>The game's executable: reads the command line, builds the world and runs it in a window or headless.</summary>
 public static class Program
 {
-    public const string GameName = "Vantric";
+    public const string GameName = GameBoot.ProductName;
     public const int ExitOk = 0, ExitFailed = 1, ExitBadOptions = 2;
 
     public static int Main(string[] args)

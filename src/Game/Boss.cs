@@ -21,6 +21,8 @@ public sealed class Boss : Behaviour
     [NonSerializedData] private Animator? _animator;
     [NonSerializedData] private Outline? _outline;
     [NonSerializedData] private Routine _takeDamageRoutine;
+    // One wait for every recovery: a tap stops the previous recovery before starting the next, so it is never shared.
+    [NonSerializedData] private readonly WaitSeconds _recovery = new(RecoverySeconds, realTime: false);
     [NonSerializedData] private bool _died;
 
     public bool Died => _died;
@@ -63,7 +65,7 @@ public sealed class Boss : Behaviour
 
     private IEnumerator Recover()
     {
-        yield return Wait.Seconds(RecoverySeconds);
+        yield return _recovery;
         _animator?.SetBool("Attack", true);
         _takeDamageRoutine = default;
     }

@@ -68,6 +68,6 @@ public sealed class Breakable : Behaviour
         var tweens = SceneObject.World?.Tweens;
         if (tweens == null) return;
         foreach (var piece in _shatters)
-            if (tweens.IsTweening(piece.Transform)) tweens.Kill(piece.Transform, complete: true, withCallbacks: false);
+            tweens.Kill(piece.Transform, complete: true, withCallbacks: false);
     }
 }

@@ -142,7 +142,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
 
     private void FinishCameraTweens()
     {
-        if (_camTranform.IsTweening()) _camTranform.KillTweens(complete: true, withCallbacks: false);
+        _camTranform.KillTweens(complete: true, withCallbacks: false);
     }
 
     private void RestoreRotation() => _camTranform.LocalRotation = _camState switch

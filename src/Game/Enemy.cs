@@ -75,12 +75,12 @@ public sealed class Enemy : Behaviour
             SetBool("Walking", true);
             var target = _wayPoints[_nextWayPointIndex];
             float duration = Vector3.Distance(_transform.Position, target) / walkSpeed;
-            tweens.MoveTo(_transform, target, duration).SetEase(Ease.Linear);
-            while (tweens.IsTweening(_transform)) yield return null;
+            var move = tweens.MoveTo(_transform, target, duration).SetEase(Ease.Linear);
+            while (move.IsActive) yield return null;
 
             _nextWayPointIndex = (_nextWayPointIndex + 1) % _wayPoints.Count;
-            tweens.LookAt(_transform, _wayPoints[_nextWayPointIndex], rotationDuration, Vector3.UnitY).SetEase(Ease.Linear);
-            while (tweens.IsTweening(_transform)) yield return null;
+            var turn = tweens.LookAt(_transform, _wayPoints[_nextWayPointIndex], rotationDuration, Vector3.UnitY).SetEase(Ease.Linear);
+            while (turn.IsActive) yield return null;
 
             SetBool("Walking", false);
             yield return pause;
@@ -148,8 +148,7 @@ public sealed class Enemy : Behaviour
     {
         if (_subscribedTo.IsAlive() && _play != null) _subscribedTo!.onPlay -= _play;
         _subscribedTo = null;
-        var tweens = SceneObject.World?.Tweens;
-        if (tweens != null && tweens.IsTweening(_transform)) tweens.Kill(_transform, complete: true, withCallbacks: false);
+        SceneObject.World?.Tweens.Kill(_transform, complete: true, withCallbacks: false);
         _moveRoutine.Stop();
     }
 

@@ -66,9 +66,10 @@ public sealed class GameManager : GameSingleton<GameManager>
         state = GameState.Title;
         onTitle?.Invoke();
         _levelEvent = Analytics.GetLevel(_level, "");
-        LevelManager.Instance?.LoadLevel(_level, null, null, null, true);
+        var levels = LevelManager.Instance;
+        levels?.LoadLevel(_level, null, null, null, true);
         UIManager.instance?.SetLevel(_eventLevel);
-        _loadedLevel = (CustomLevel?)LevelManager.Instance?.ActiveLevel;
+        _loadedLevel = levels?.GetActiveLevel<CustomLevel>();
     }
 
     public void Play()

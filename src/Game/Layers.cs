@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The physics layers the game's content uses, and their masks.</summary>
+/// <summary>The physics layers the game's content uses.</summary>
 public static class Layers
 {
     public const int Default = 0;
@@ -13,6 +13,4 @@ public static class Layers
     public const int Ground = 14;
     /// <summary>Falling pieces of broken structures: they hit the ground but not the characters.</summary>
     public const int Debris = 15;
-
-    public static int Mask(int layer) => 1 << layer;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Content.Characters;
 using Engine.Effects;
 using Engine.Physics;
 
@@ -9,7 +10,6 @@ namespace Game;
 /// <summary>What the player does to what it touches, and the boss battle fought by taps.</summary>
 public sealed partial class Player
 {
-    private const string LOOP_ATTACK = "LoopAttack";
     public const float BOSS_START_POWER = 0.5f;
     public const float BOSS_TAP_POWER = 0.1f;
     /// <summary>Removed every frame, not every second, once the first tap is given.</summary>
@@ -28,25 +28,23 @@ public sealed partial class Player
     /// <summary>The boss gauge, 0 to 1.</summary>
     public float BossBattlePower => _bossBattlePower;
 
-    private static bool OnMask(SceneObject pObject, int pMask) => (pMask & (1 << pObject.Layer)) != 0;
-
     protected override void OnTriggerEnter(Collider pCollider)
     {
         var other = pCollider.SceneObject;
-        if (OnMask(other, enemiesLayer))
+        if (LayerMask.Contains(enemiesLayer, other.Layer))
         {
             var enemy = other.GetComponentInParent<Enemy>(includeInactive: true)!;
             if (enemy.died) return;
             Eat(enemy);
         }
-        if (OnMask(other, bossLayer)) StartBossBattle(other.GetComponentInParent<Boss>(includeInactive: true)!);
+        if (LayerMask.Contains(bossLayer, other.Layer)) StartBossBattle(other.GetComponentInParent<Boss>(includeInactive: true)!);
     }
 
     private void StartBossBattle(Boss pBoss)
     {
         _currentBoss = pBoss;
         pBoss.Roar();
-        _currentAnimator.SetBool(ROAR, true);
+        _currentAnimator.SetBool(MonsterForms.ROAR, true);
         _bossBattlePower = BOSS_START_POWER;
         _bossBattle = true;
 
@@ -68,15 +66,15 @@ public sealed partial class Player
     protected override void OnContactBegin(Contact pCollision)
     {
         var other = pCollision.Other;
-        if (OnMask(other, propsLayer)) SpawnHitEffect(pCollision);
-        if (OnMask(other, breakablesLayer))
+        if (LayerMask.Contains(propsLayer, other.Layer)) SpawnHitEffect(pCollision);
+        if (LayerMask.Contains(breakablesLayer, other.Layer))
         {
             var breakable = other.GetComponentInParent<Breakable>(includeInactive: true)!;
             if (_transformationType < breakable.requiredTransformation) return;
             breakable.Break(_transform.Position);
             GameSounds.Play(World, GameSounds.Smash);
         }
-        if (OnMask(other, doorsLayer))
+        if (LayerMask.Contains(doorsLayer, other.Layer))
         {
             var door = other.GetComponentInParent<Door>(includeInactive: true)!;
             bool breaks = door.destroyable;
@@ -112,7 +110,7 @@ public sealed partial class Player
         {
             _bossBattleStarted = true;
             boss.Attack();
-            _currentAnimator.SetBool(LOOP_ATTACK, true);
+            _currentAnimator.SetBool(MonsterForms.LOOP_ATTACK, true);
         }
         boss.takeDamage();
         _bossBattlePower += BOSS_TAP_POWER;
@@ -127,7 +125,7 @@ public sealed partial class Player
         _bossBattle = false;
         _bossBattleStarted = false;
         _currentBoss!.Die();
-        _currentAnimator.SetBool(LOOP_ATTACK, false);
+        _currentAnimator.SetBool(MonsterForms.LOOP_ATTACK, false);
         GameSounds.Play(World, GameSounds.Win);
         GameManager.instance?.LevelComplete();
     }

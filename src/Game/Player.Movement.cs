@@ -1,20 +1,19 @@
 using System.Numerics;
 using Engine;
+using Game.Content.Characters;
 
 namespace Game;
 
 /// <summary>Steering: the joystick sets a velocity, every physics step turns the body towards it and moves it.</summary>
 public sealed partial class Player
 {
-    private const string SPEED = "Speed";
-
     /// <summary>The velocity every physics step applies, in world units per second.</summary>
     public Vector3 Velocity => _velocity;
 
     /// <summary>Steers by a direction whose length (0 to 1) is the stick's deflection.</summary>
     public void SetVelocity(Vector3 pVelocity)
     {
-        if (!_intro) _currentAnimator.SetFloat(SPEED, pVelocity.Length());
+        if (!_intro) _currentAnimator.SetFloat(MonsterForms.SPEED, pVelocity.Length());
         _velocity = pVelocity * _speed;
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Content.Characters;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
@@ -11,9 +12,6 @@ namespace Game;
 /// <summary>Eating enemies, growing into the next form, the chomp on the upper body, and the reset between levels.</summary>
 public sealed partial class Player
 {
-    private const string ATTACK = "Attack";
-    private const string ROAR = "Roar";
-    private const string UPPER_BODY = "Upper Body";
     private const float ATTACK_MARGIN = 0.25f;
     private const float SPRITES_DELAY = 0.5f;
     private const float GAUGE_EMPTY_DELAY = 0.5f;
@@ -27,18 +25,29 @@ public sealed partial class Player
     [NonSerializedData] private bool _transforming;
     [NonSerializedData] private Action? _roarOn;
     [NonSerializedData] private Action? _grown;
+    [NonSerializedData] private Vector3 _smokeScale;
+    [NonSerializedData] private Vector3 _evolutionScale;
+    [NonSerializedData] private Vector3 _zoneScale;
 
     /// <summary>Enemies eaten since the last transformation or reset.</summary>
     public int EatenEnemies => _eatenEnemies;
     /// <summary>True while a new form grows in; the player stands still meanwhile.</summary>
     public bool IsTransforming => _transforming;
 
+    /// <summary>The effects' scales as built, which <see cref="Reset"/> returns them to after the forms grew them.</summary>
+    private void StoreEffectScales()
+    {
+        _smokeScale = smokeFX.Transform.LocalScale;
+        _evolutionScale = evolutionFX.Transform.LocalScale;
+        _zoneScale = zoneFX.Transform.LocalScale;
+    }
+
     private void CacheCallbacks()
     {
-        _roarOn = () => _currentAnimator.SetBool(ROAR, true);
+        _roarOn = () => _currentAnimator.SetBool(MonsterForms.ROAR, true);
         _grown = () =>
         {
-            _currentAnimator.SetBool(ROAR, false);
+            _currentAnimator.SetBool(MonsterForms.ROAR, false);
             _transforming = false;
         };
     }
@@ -48,8 +57,8 @@ public sealed partial class Player
     {
         if (!_transforming)
         {
-            _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(UPPER_BODY), 1f);
-            _currentAnimator.SetTrigger(ATTACK);
+            _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(MonsterForms.UPPER_BODY), 1f);
+            _currentAnimator.SetTrigger(MonsterForms.ATTACK);
             _attackRoutine.Stop();
             _attackRoutine = StartRoutine(Attack());
         }
@@ -127,7 +136,7 @@ public sealed partial class Player
     private IEnumerator Attack()
     {
         var animator = _currentAnimator;
-        int layer = animator.GetLayerIndex(UPPER_BODY);
+        int layer = animator.GetLayerIndex(MonsterForms.UPPER_BODY);
         yield return Wait.Seconds(ATTACK_MARGIN);
         while (IsAttacking(animator, layer)) yield return null;
         yield return Wait.Seconds(ATTACK_MARGIN);
@@ -137,7 +146,7 @@ public sealed partial class Player
     private static bool IsAttacking(Engine.Animation.Animator animator, int layer)
     {
         var state = animator.GetCurrentStateInfo(layer);
-        return state.IsName(ATTACK) && state.NormalizedTime < state.Length;
+        return state.IsName(MonsterForms.ATTACK) && state.NormalizedTime < state.Length;
     }
 
     /// <summary>Back to the girl at the origin in the first form, with the body as physics moves it.</summary>
@@ -148,9 +157,9 @@ public sealed partial class Player
         _eatenEnemies = 0;
         TakeForm(transformationsData[0]);
 
-        zoneFX.Transform.LocalScale = Vector3.One;
-        smokeFX.Transform.LocalScale = new Vector3(MEDIUM_FX_SCALE);
-        evolutionFX.Transform.LocalScale = new Vector3(2f);
+        zoneFX.Transform.LocalScale = _zoneScale;
+        smokeFX.Transform.LocalScale = _smokeScale;
+        evolutionFX.Transform.LocalScale = _evolutionScale;
 
         for (int i = 0; i < _transformationSkins.Count; i++) _transformationSkins[i].SetActive(false);
         _girlSkin.SetActive(true);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Content.Characters;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.Physics;
@@ -16,7 +17,6 @@ namespace Game;
 /// </summary>
 public sealed partial class Player : GameSingleton<Player>
 {
-    private const string ANGRY = "Angry";
     private const float INTRO_TRANSFORM_DELAY = 1.5f;
     private const float INTRO_SETTLE_DELAY = 1f;
 
@@ -70,6 +70,7 @@ public sealed partial class Player : GameSingleton<Player>
         _girlSkin = gfx.GetChild(0).SceneObject;
         CreateSkins();
         _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
+        StoreEffectScales();
         CacheCallbacks();
     }
 
@@ -122,7 +123,7 @@ public sealed partial class Player : GameSingleton<Player>
     {
         _intro = true;
         CustomCamera.instance?.IntroCamView();
-        _girlAnimator.SetBool(ANGRY, true);
+        _girlAnimator.SetBool(GirlModel.ANGRY, true);
         yield return Wait.Seconds(INTRO_TRANSFORM_DELAY);
 
         _girlSkin.SetActive(false);

@@ -197,7 +197,7 @@ public sealed class UIManager : GameSingleton<UIManager>
     public void PopUpAnimation(Transform pTransform, float pDisplayTime)
     {
         // The hold's delayed call targets the element too, so a restart also cancels a pending pop-out.
-        if (pTransform.IsTweening()) pTransform.KillTweens(complete: true, withCallbacks: false);
+        pTransform.KillTweens(complete: true, withCallbacks: false);
         pTransform.LocalScale = System.Numerics.Vector3.Zero;
         pTransform.SceneObject.SetActive(true);
         var request = Rent();

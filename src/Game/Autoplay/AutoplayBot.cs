@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 using Engine.UI;
 
 namespace Game.Autoplay;
@@ -114,7 +115,7 @@ public sealed class AutoplayBot : IInputSource
 
     private (Vector3 goal, int obstacles) ChooseGoal(Vector3 from, int step)
     {
-        int walls = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Props) | (step < 2 ? Layers.Mask(Layers.Breakables) : 0);
+        int walls = LayerMask.GetMask(Layers.Default, Layers.Props) | (step < 2 ? LayerMask.GetMask(Layers.Breakables) : 0);
         var door = _targets.NextDoor();
         if (door != null && door.destroyable)
         {
@@ -126,7 +127,7 @@ public sealed class AutoplayBot : IInputSource
         if (enemy != null && (door != null || step < 2 || _targets.Boss == null))
         {
             (_doing, _door) = (Doing.Chasing, door);
-            return (enemy.Transform.Position, walls | Layers.Mask(Layers.Doors));
+            return (enemy.Transform.Position, walls | LayerMask.GetMask(Layers.Doors));
         }
         if (door != null)
         {

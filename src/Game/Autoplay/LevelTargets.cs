@@ -7,11 +7,10 @@ namespace Game.Autoplay;
 internal sealed class LevelTargets
 {
     private readonly List<Enemy> _enemies = new();
-    private readonly List<Door> _doors = new();
     private readonly List<Vector3> _doorways = new();
     private CustomLevel? _level;
 
-    public Boss? Boss { get; private set; }
+    public Boss? Boss => _level?.Boss;
 
     /// <summary>Gathers the targets again when a new level copy was loaded.</summary>
     public void Refresh(World world, CustomLevel? level)
@@ -19,21 +18,21 @@ internal sealed class LevelTargets
         if (level == _level) return;
         _level = level;
         _enemies.Clear();
-        _doors.Clear();
         _doorways.Clear();
-        Boss = null;
         if (level == null) return;
         level.SceneObject.GetComponentsInChildren(_enemies);
-        level.SceneObject.GetComponentsInChildren(_doors);
-        foreach (var door in _doors) _doorways.Add(door.Transform.Position);
-        Boss = level.SceneObject.GetComponentInChildren<Boss>();
+        var doors = level.Doors;
+        for (int i = 0; i < doors.Count; i++) _doorways.Add(doors[i].Transform.Position);
     }
 
     /// <summary>The first door still standing, in unlock order.</summary>
     public Door? NextDoor()
     {
-        foreach (var door in _doors)
-            if (door.IsAlive()) return door;
+        if (_level == null) return null;
+        // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+        var doors = _level.Doors;
+        for (int i = 0; i < doors.Count; i++)
+            if (doors[i].IsAlive()) return doors[i];
         return null;
     }
 

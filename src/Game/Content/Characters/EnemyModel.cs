@@ -29,20 +29,17 @@ public static class EnemyModel
         sphere.Center = new Vector3(0f, Radius, 0f);
 
         var dark = Color.Lerp(skin, Color.Black, 0.35f);
-        var torso = Part(root.Transform, "Body", PrimitiveMesh.Sphere, new Vector3(0, 0.55f, 0), new Vector3(0.8f, 0.75f, 0.7f), skin);
-        var head = Part(torso, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.62f, 0.05f), new Vector3(0.75f, 0.75f, 0.75f), skin);
-        Part(head, "Eyes", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0.33f), new Vector3(0.55f, 0.2f, 0.1f), new Color(1f, 1f, 1f));
-        Part(torso, "ArmL", PrimitiveMesh.Sphere, new Vector3(-0.45f, 0.05f, 0), new Vector3(0.22f, 0.4f, 0.22f), dark);
-        Part(torso, "ArmR", PrimitiveMesh.Sphere, new Vector3(0.45f, 0.05f, 0), new Vector3(0.22f, 0.4f, 0.22f), dark);
-        Part(root.Transform, "LegL", PrimitiveMesh.Cube, new Vector3(-0.2f, 0.12f, 0.05f), new Vector3(0.22f, 0.24f, 0.32f), dark);
-        Part(root.Transform, "LegR", PrimitiveMesh.Cube, new Vector3(0.2f, 0.12f, 0.05f), new Vector3(0.22f, 0.24f, 0.32f), dark);
+        var torso = ModelParts.Add(root.Transform, "Body", PrimitiveMesh.Sphere, new Vector3(0, 0.55f, 0), new Vector3(0.8f, 0.75f, 0.7f), skin);
+        var head = ModelParts.Add(torso, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.62f, 0.05f), new Vector3(0.75f, 0.75f, 0.75f), skin);
+        ModelParts.Add(head, "Eyes", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0.33f), new Vector3(0.55f, 0.2f, 0.1f), new Color(1f, 1f, 1f));
+        ModelParts.Add(torso, "ArmL", PrimitiveMesh.Sphere, new Vector3(-0.45f, 0.05f, 0), new Vector3(0.22f, 0.4f, 0.22f), dark);
+        ModelParts.Add(torso, "ArmR", PrimitiveMesh.Sphere, new Vector3(0.45f, 0.05f, 0), new Vector3(0.22f, 0.4f, 0.22f), dark);
+        ModelParts.Add(root.Transform, "LegL", PrimitiveMesh.Cube, new Vector3(-0.2f, 0.12f, 0.05f), new Vector3(0.22f, 0.24f, 0.32f), dark);
+        ModelParts.Add(root.Transform, "LegR", PrimitiveMesh.Cube, new Vector3(0.2f, 0.12f, 0.05f), new Vector3(0.22f, 0.24f, 0.32f), dark);
 
         root.AddComponent<Animator>().controller = s_controller;
         return root.AddComponent<Enemy>();
     }
-
-    private static Transform Part(Transform parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color) =>
-        ModelParts.Add(parent, name, mesh, position, scale, color);
 
     /// <summary>Idle ⇄ Walk on "Walking"; any state → Run while "Running", back to Idle when it clears.</summary>
     private static AnimatorController CreateController()

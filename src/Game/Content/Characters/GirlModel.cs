@@ -25,9 +25,9 @@ public static class GirlModel
         var girl = new SceneObject("Girl", parent);
         var root = girl.Transform;
 
-        foreach (var (name, x) in new[] { ("LegL", -0.11f), ("LegR", 0.11f) })
+        foreach (var (name, x) in Sides("Leg"))
         {
-            var leg = Joint(name, root, new Vector3(x, 0.55f, 0f));
+            var leg = Joint(name, root, new Vector3(0.11f * x, 0.55f, 0f));
             Mesh(leg, PrimitiveMesh.Capsule, new Vector3(0f, -0.27f, 0f), new Vector3(0.12f, 0.52f, 0.12f), Skin);
             Mesh(leg, PrimitiveMesh.Cube, new Vector3(0f, -0.52f, 0.04f), new Vector3(0.14f, 0.07f, 0.22f), Shoes);
         }
@@ -37,10 +37,11 @@ public static class GirlModel
         Mesh(body, PrimitiveMesh.Cylinder, new Vector3(0f, -0.07f, 0f), new Vector3(0.6f, 0.04f, 0.6f), DressTrim);
         Mesh(body, PrimitiveMesh.Capsule, new Vector3(0f, 0.45f, 0f), new Vector3(0.28f, 0.36f, 0.22f), Dress);
 
-        foreach (var (name, x) in new[] { ("ArmL", -0.17f), ("ArmR", 0.17f) })
+        foreach (var (name, side) in Sides("Arm"))
         {
+            float x = 0.17f * side;
             var arm = Joint(name, body, new Vector3(x, 0.56f, 0f));
-            Mesh(arm, PrimitiveMesh.Capsule, new Vector3(x * 0.2f, -0.18f, 0f), new Vector3(0.09f, 0.38f, 0.09f), Skin, new Vector3(0f, 0f, x > 0 ? 12f : -12f));
+            Mesh(arm, PrimitiveMesh.Capsule, new Vector3(x * 0.2f, -0.18f, 0f), new Vector3(0.09f, 0.38f, 0.09f), Skin, new Vector3(0f, 0f, 12f * side));
         }
 
         var head = Joint("Head", body, new Vector3(0f, 0.66f, 0f));

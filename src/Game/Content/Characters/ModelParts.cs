@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Content.Characters;
 
-/// <summary>Builds characters out of primitive meshes.</summary>
+/// <summary>Builds characters and level pieces out of primitive meshes.</summary>
 public static class ModelParts
 {
     /// <summary>
@@ -14,12 +14,23 @@ public static class ModelParts
     {
         var pivot = new SceneObject(name, parent);
         pivot.Transform.LocalPosition = position;
-        var shape = new SceneObject(name + " Mesh", pivot.Transform);
-        shape.Transform.LocalPosition = meshOffset ?? Vector3.Zero;
-        shape.Transform.LocalScale = scale;
-        var renderer = shape.AddComponent<MeshRenderer>();
+        Mesh(pivot.Transform, name + " Mesh", mesh, meshOffset ?? Vector3.Zero, scale, color);
+        return pivot.Transform;
+    }
+
+    /// <summary>
+    /// A named object showing <paramref name="mesh"/> in one colour, placed, scaled and (by Euler degrees,
+    /// unless zero) turned in its parent.
+    /// </summary>
+    public static MeshRenderer Mesh(Transform parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
+    {
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        if (euler != Vector3.Zero) part.Transform.LocalRotation = Euler.ToQuaternion(euler);
+        var renderer = part.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.color = color;
-        return pivot.Transform;
+        return renderer;
     }
 }

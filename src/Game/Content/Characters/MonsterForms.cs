@@ -131,16 +131,15 @@ public static class MonsterForms
         Mesh(head, PrimitiveMesh.Cube, new Vector3(0f, 0.14f, 0.08f), new Vector3(0.78f, 0.56f, 0.66f), Red);
         Pair(head, PrimitiveMesh.Cone, new Vector3(0.38f, 0.46f, 0f), new Vector3(0.18f, 0.5f, 0.18f), Ivory, new Vector3(0f, 0f, -34f));
         Mesh(head, PrimitiveMesh.Cube, new Vector3(0f, 0.32f, 0.42f), new Vector3(0.66f, 0.1f, 0.1f), DarkRed);
-        var eyes = new Color(1f, 0.95f, 0.3f);
-        Pair(head, PrimitiveMesh.Sphere, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.14f), eyes);
+        // Unlit, so the eyes glow in any light.
+        var (eye, otherEye) = Pair(head, PrimitiveMesh.Sphere, new Vector3(0.18f, 0.22f, 0.42f), new Vector3(0.14f), new Color(1f, 0.95f, 0.3f));
+        eye.unlit = otherEye.unlit = true;
         Teeth(head, new Vector3(0f, -0.14f, 0.4f), 0.5f, 5, 0.08f, down: true);
         var jaw = Joint("Jaw", head, new Vector3(0f, -0.1f, 0.16f));
         Mesh(jaw, PrimitiveMesh.Cube, new Vector3(0f, -0.1f, 0.2f), new Vector3(0.76f, 0.22f, 0.54f), DarkRed);
         Pair(jaw, PrimitiveMesh.Cone, new Vector3(0.26f, 0.1f, 0.4f), new Vector3(0.11f, 0.3f, 0.11f), Ivory);
         Colliders(skin, radius: 0.55f, height: 2.1f, reach: 0.55f);
         Animate(skin, Controller("Big form", ClipKind.Walk, ClipKind.Run));
-        foreach (var renderer in skin.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (renderer.color == eyes) renderer.unlit = true;
         root.LocalScale = new Vector3(BigScale);
         return skin;
     }
@@ -177,8 +176,6 @@ public static class MonsterForms
         bite.canTransitionToSelf = true;
         return controller;
     }
-
-    private static (string Name, float Side)[] Sides(string part) => [(part + "L", -1f), (part + "R", 1f)];
 
     /// <summary>A row of small cones across the mouth, pointing down from the upper lip or up from the jaw.</summary>
     private static void Teeth(Transform parent, Vector3 centre, float width, int count, float size, bool down)

@@ -35,11 +35,11 @@ public static class PlayerBuilder
         player.evolutionFX = Effect("Evolution FX", root.Transform, new Vector3(0f, 1f, 0f), 2f, ParticlePresets.EvolutionSparkle);
         player.zoneFX = Effect("Zone FX", root.Transform, new Vector3(0f, 0.05f, 0f), 1f, ParticlePresets.ZoneRing);
         player.hitPropsFXTemplate = ParticlePresets.PropHit(SceneObject.CreateTemplate("Hit Props FX").AddComponent<ParticleEffect>());
-        player.enemiesLayer = Layers.Mask(Layers.Enemies);
-        player.bossLayer = Layers.Mask(Layers.Boss);
-        player.propsLayer = Layers.Mask(Layers.Props);
-        player.breakablesLayer = Layers.Mask(Layers.Breakables);
-        player.doorsLayer = Layers.Mask(Layers.Doors);
+        player.enemiesLayer = LayerMask.GetMask(Layers.Enemies);
+        player.bossLayer = LayerMask.GetMask(Layers.Boss);
+        player.propsLayer = LayerMask.GetMask(Layers.Props);
+        player.breakablesLayer = LayerMask.GetMask(Layers.Breakables);
+        player.doorsLayer = LayerMask.GetMask(Layers.Doors);
         return player;
     }
 

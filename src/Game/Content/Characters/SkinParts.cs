@@ -25,24 +25,17 @@ internal static class SkinParts
         return joint;
     }
 
-    public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
-    {
-        var part = new SceneObject(mesh.ToString(), parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        if (euler != Vector3.Zero) part.Transform.LocalRotation = Euler.ToQuaternion(euler);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.color = color;
-        return renderer;
-    }
+    /// <summary>A part of a skin, named after its mesh.</summary>
+    public static MeshRenderer Mesh(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
+        ModelParts.Mesh(parent, mesh.ToString(), mesh, at, size, color, euler);
 
-    /// <summary>The same mesh on both sides of the character (x and -x).</summary>
-    public static void Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
-    {
-        Mesh(parent, mesh, at, size, color, euler);
-        Mesh(parent, mesh, new Vector3(-at.X, at.Y, at.Z), size, color, new Vector3(euler.X, -euler.Y, -euler.Z));
-    }
+    /// <summary>The left and right joint names of <paramref name="part"/>, each with its side's sign of x.</summary>
+    public static (string Name, float Side)[] Sides(string part) => [(part + "L", -1f), (part + "R", 1f)];
+
+    /// <summary>The same mesh on both sides of the character (x and -x); returns both renderers, x first.</summary>
+    public static (MeshRenderer, MeshRenderer) Pair(Transform parent, PrimitiveMesh mesh, Vector3 at, Vector3 size, Color color, Vector3 euler = default) =>
+        (Mesh(parent, mesh, at, size, color, euler),
+         Mesh(parent, mesh, new Vector3(-at.X, at.Y, at.Z), size, color, new Vector3(euler.X, -euler.Y, -euler.Z)));
 
     /// <summary>A pair of eyes: whites with pupils looking forward.</summary>
     public static void Eyes(Transform head, Vector3 at, float size, Color pupil)

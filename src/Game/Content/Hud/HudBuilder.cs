@@ -125,8 +125,9 @@ public static class HudBuilder
         hud.tapRapidlyText.RectTransform.Stretch();
         var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(0, 300), new Vector2(200));
         hand.RectTransform.Pivot = Centre;
-        hand.AddComponent<HudPulse>().amplitude = 0.15f;
-        hand.GetComponent<HudPulse>()!.period = 0.35f;
+        var pulse = hand.AddComponent<HudPulse>();
+        pulse.amplitude = 0.15f;
+        pulse.period = 0.35f;
     }
 
     private static SceneObject LevelCompleteScreen(Transform canvas, UIManager hud)

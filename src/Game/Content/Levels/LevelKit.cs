@@ -5,6 +5,7 @@ using Engine.Physics;
 using Game.Content.Characters;
 using Game.Content.Effects;
 using VantricTools.LevelManager;
+using static Game.Content.Characters.ModelParts;
 
 namespace Game.Content.Levels;
 
@@ -125,12 +126,9 @@ public sealed class LevelKit
     {
         var root = new SceneObject(name, Content) { Layer = Layers.Breakables };
         root.Transform.LocalPosition = position;
-        var intact = new SceneObject("Intact", root.Transform) { Layer = Layers.Breakables };
-        intact.Transform.LocalPosition = new Vector3(0, size.Y / 2f, 0);
-        intact.Transform.LocalScale = size;
-        var renderer = intact.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.color = color;
+        var renderer = Mesh(root.Transform, "Intact", mesh, new Vector3(0, size.Y / 2f, 0), size, color);
+        var intact = renderer.SceneObject;
+        intact.Layer = Layers.Breakables;
         intact.AddComponent<BoxCollider>();
         var body = intact.AddComponent<PhysicsBody>();
         body.IsKinematic = true;
@@ -143,22 +141,16 @@ public sealed class LevelKit
             for (int x = 0; x < cuts; x++)
                 for (int z = 0; z < cuts; z++)
                 {
-                    var piece = new SceneObject("Piece", intact.Transform) { Layer = Layers.Debris };
-                    piece.Transform.LocalPosition = new Vector3((x + 0.5f) * step - 0.5f, (y + 0.5f) / rows - 0.5f, (z + 0.5f) * step - 0.5f);
-                    piece.Transform.LocalScale = new Vector3(step * 0.95f, 0.95f / rows, step * 0.95f);
-                    var pieceRenderer = piece.AddComponent<MeshRenderer>();
-                    pieceRenderer.mesh = PrimitiveMesh.Cube;
-                    pieceRenderer.color = (x + y + z) % 2 == 0 ? color : pieceColor;
+                    var piece = Mesh(intact.Transform, "Piece", PrimitiveMesh.Cube,
+                        new Vector3((x + 0.5f) * step - 0.5f, (y + 0.5f) / rows - 0.5f, (z + 0.5f) * step - 0.5f),
+                        new Vector3(step * 0.95f, 0.95f / rows, step * 0.95f), (x + y + z) % 2 == 0 ? color : pieceColor).SceneObject;
+                    piece.Layer = Layers.Debris;
                     piece.AddComponent<BoxCollider>();
                     piece.AddComponent<PhysicsBody>().Mass = 2f;
                 }
 
-        var band = new SceneObject("Band", root.Transform);
-        band.Transform.LocalPosition = new Vector3(0, size.Y * 0.8f, 0);
-        band.Transform.LocalScale = new Vector3(size.X * 1.08f, size.Y * 0.12f, size.Z * 1.08f);
-        var bandRenderer = band.AddComponent<MeshRenderer>();
-        bandRenderer.mesh = mesh;
-        bandRenderer.color = Color.Lerp(color, Color.Black, 0.3f);
+        var bandRenderer = Mesh(root.Transform, "Band", mesh, new Vector3(0, size.Y * 0.8f, 0),
+            new Vector3(size.X * 1.08f, size.Y * 0.12f, size.Z * 1.08f), Color.Lerp(color, Color.Black, 0.3f));
 
         var breakable = root.AddComponent<Breakable>();
         breakable.requiredTransformation = required;
@@ -212,16 +204,5 @@ public sealed class LevelKit
         var prop = Mesh(Content, name, mesh, center, scale, color);
         prop.SceneObject.Layer = Layers.Props;
         return prop;
-    }
-
-    private static MeshRenderer Mesh(Transform parent, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.color = color;
-        return renderer;
     }
 }

@@ -53,8 +53,7 @@ public partial class SceneLevelData : LevelData
         var scene = _scenes.GetSceneByBuildIndex(m_sceneReference.sceneBuildIndex);
         if (scene == null) yield break;
         _scenes.SetActiveScene(scene);
-        var roots = new SceneObject[scene.RootObjects.Count];
-        for (int i = 0; i < roots.Length; i++) roots[i] = scene.RootObjects[i];
+        SceneObject[] roots = [.. scene.RootObjects];
 
         var level = FindLevel(roots);
         if (level == null) yield break;
