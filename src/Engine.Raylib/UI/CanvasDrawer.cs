@@ -44,11 +44,8 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
 
     private void DrawText(in UiDrawCommand c)
     {
-        var font = _font!;
         var position = new Vector2(MathF.Round(c.Rect.X), MathF.Round(_height - c.Rect.YMax + (c.Rect.Height - c.FontSize) / 2f));
-        var color = c.Color.ToRaylib();
-        Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position, c.FontSize, 0f, color);
-        if (c.Bold) Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position + new Vector2(UiFont.BoldOffset(c.FontSize), 0), c.FontSize, 0f, color);
+        _font!.Draw(c.Text!, position, c.FontSize, c.Bold, c.Color.ToRaylib());
     }
 
     private void DrawSprite(in UiDrawCommand c)
