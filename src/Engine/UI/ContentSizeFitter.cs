@@ -14,7 +14,7 @@ public sealed class ContentSizeFitter : Behaviour
 
     internal void Fit()
     {
-        var rect = (RectTransform)Transform;
+        var rect = RectTransform;
         var measurer = SceneObject.World?.Ui.TextMeasurer;
         if (measurer == null) return;
         bool fitWidth = HorizontalFit == FitMode.PreferredSize, fitHeight = VerticalFit == FitMode.PreferredSize;

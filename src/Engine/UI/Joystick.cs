@@ -114,7 +114,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     private Vector2 ScreenDeflection(Vector2 position)
     {
-        var area = (Background ?? (RectTransform)Transform).WorldRect;
+        var area = (Background ?? RectTransform).WorldRect;
         float radius = area.Width / 2f;
         return radius > 0 ? (position - area.Center) / radius : Vector2.Zero;
     }
@@ -122,7 +122,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     private void PlaceHandle()
     {
         if (Handle == null) return;
-        float radius = (Background ?? (RectTransform)Transform).Rect.Width / 2f;
+        float radius = (Background ?? RectTransform).Rect.Width / 2f;
         Handle.AnchoredPosition = _input * radius * HandleRange;
     }
 

@@ -15,8 +15,6 @@ public abstract class LayoutGroup : Behaviour
     public Padding Padding { get; set; }
     public TextAlignment ChildAlignment { get; set; } = TextAlignment.UpperLeft;
 
-    public RectTransform RectTransform => (RectTransform)Transform;
-
     /// <summary>The size the children need, padding included, in canvas units.</summary>
     public Vector2 PreferredSize(ITextMeasurer measurer)
     {
