@@ -127,6 +127,14 @@ public class RectTransform : Transform
         AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Fills the parent, then insets the corners: <see cref="OffsetMin"/> and <see cref="OffsetMax"/> as given.</summary>
+    public void Stretch(Vector2 offsetMin, Vector2 offsetMax)
+    {
+        Stretch();
+        OffsetMin = offsetMin;
+        OffsetMax = offsetMax;
+    }
+
     /// <summary>The anchored position stays; the local position follows at the next read.</summary>
     private void Keep() => _layoutDirty = true;
 
