@@ -21,7 +21,7 @@ public sealed class ContentSizeFitter : Behaviour
         float width, height;
         if (GetComponent<LayoutGroup>() is { Enabled: true } group)
         {
-            var preferred = group.PreferredSize(measurer);
+            var preferred = group.PreferredSize();
             (width, height) = (preferred.X, preferred.Y);
         }
         else if (GetComponent<Text>() is { } text)
