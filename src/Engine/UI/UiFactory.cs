@@ -78,7 +78,6 @@ public static class UiFactory
         var handleArea = CreateRect("Handle Area", root.Transform);
         handleArea.Stretch();
         var handle = CreateImage("Handle", handleArea, SpriteLibrary.Circle, Color.White);
-        handle.RectTransform.SizeDelta = new Vector2(0, 0);
         var slider = root.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
@@ -103,7 +102,6 @@ public static class UiFactory
         var root = CreateRect(name, parent);
         var box = CreateImage("Background", root, SpriteLibrary.Rounded, Color.White);
         Place(box.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(72, 72));
-        box.RectTransform.Pivot = new Vector2(0, 0.5f);
         var check = CreateImage("Checkmark", box.Transform, SpriteLibrary.Rounded, color);
         check.RectTransform.Stretch(new Vector2(14, 14), new Vector2(-14, -14));
         check.RaycastTarget = false;
@@ -113,7 +111,6 @@ public static class UiFactory
         toggle.TargetGraphic = box;
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(isOn);
-        toggle.Graphic = check;
         return toggle;
     }
 
