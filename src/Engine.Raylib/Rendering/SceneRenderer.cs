@@ -33,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var camera = Camera.Main(world);
-        Rl.ClearBackground(ToRaylib(camera?.backgroundColor ?? Color.Black));
+        Rl.ClearBackground((camera?.backgroundColor ?? Color.Black).ToRaylib());
         world.Drawing.Collect(_drawList);
         if (camera == null || width <= 0 || height <= 0) return;
 
@@ -69,12 +69,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
     }
-
-    internal static Raylib_cs.Color ToRaylib(Color color) => new(
-        (byte)Math.Clamp(color.R * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.G * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.B * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.A * 255f + 0.5f, 0f, 255f));
 
     public void Dispose()
     {

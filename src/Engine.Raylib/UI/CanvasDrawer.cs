@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.Rendering.Internal;
 using Engine.UI;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -41,17 +42,10 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     private RlRect ToScreen(Rect r) => new(r.X, _height - r.YMax, r.Width, r.Height);
     private Vector2 ToScreen(Vector2 p) => new(p.X, _height - p.Y);
 
-    private static RlColor ToRaylib(Engine.Color c) => new(
-        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
-        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
-
     private void DrawText(in UiDrawCommand c)
     {
-        var font = _font!;
         var position = new Vector2(MathF.Round(c.Rect.X), MathF.Round(_height - c.Rect.YMax + (c.Rect.Height - c.FontSize) / 2f));
-        var color = ToRaylib(c.Color);
-        Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position, c.FontSize, 0f, color);
-        if (c.Bold) Raylib_cs.Raylib.DrawTextEx(font.Font, c.Text!, position + new Vector2(UiFont.BoldOffset(c.FontSize), 0), c.FontSize, 0f, color);
+        _font!.Draw(c.Text!, position, c.FontSize, c.Bold, c.Color.ToRaylib());
     }
 
     private void DrawSprite(in UiDrawCommand c)
@@ -64,7 +58,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
             Raylib_cs.Raylib.BeginScissorMode((int)MathF.Round(clip.X), (int)MathF.Round(clip.Y), (int)MathF.Round(clip.Width), (int)MathF.Round(clip.Height));
         }
         if (c.Radial) DrawRadial(c);
-        else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), ToRaylib(c.Color));
+        else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), c.Color.ToRaylib());
         else
             foreach (ref readonly var part in c.Sprite.Parts) DrawPart(part, c.Rect, c.Color);
         if (clipped) Raylib_cs.Raylib.EndScissorMode();
@@ -72,7 +66,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
 
     private void DrawPart(in SpritePart part, Rect into, Engine.Color tint)
     {
-        var color = ToRaylib(part.Color * tint);
+        var color = (part.Color * tint).ToRaylib();
         if (part.Shape == SpriteShape.Triangle)
         {
             Vector2 a = Map(part.A, into), b = Map(part.B, into), d = Map(part.C, into);
@@ -120,7 +114,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         float start = c.FillOrigin switch { FillOrigin.Top => -90f, FillOrigin.Right => 0f, FillOrigin.Bottom => 90f, _ => 180f };
         float sweep = 360f * c.FillAmount * (c.Clockwise ? 1f : -1f);
-        var color = ToRaylib(c.Color * (c.Sprite is { } s && s.Parts.Length > 0 ? s.Parts[0].Color : Engine.Color.White));
+        var color = (c.Color * (c.Sprite is { } s && s.Parts.Length > 0 ? s.Parts[0].Color : Engine.Color.White)).ToRaylib();
         var shape = c.Sprite?.BaseShape ?? SpriteShape.Rect;
         float radius = MathF.Min(rect.Width, rect.Height) / 2;
         if (shape == SpriteShape.Ring)

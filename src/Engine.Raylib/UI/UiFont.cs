@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.UI;
 using Raylib_cs;
 
@@ -11,6 +12,8 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
 {
     private const int BaseSize = 96;
     private const float Spacing = 0f;
+    /// <summary>The most characters encoded on the stack (three bytes each at most).</summary>
+    private const int MaxEncodedChars = 1300;
     private readonly bool _owned;
 
     public Font Font { get; }
@@ -51,14 +54,43 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         if (text.IsEmpty) return 0;
-        Span<byte> utf8 = stackalloc byte[Math.Min(text.Length * 3 + 1, 4096)];
-        int length = System.Text.Encoding.UTF8.GetBytes(text[..Math.Min(text.Length, 1300)], utf8);
-        utf8[length] = 0;
+        Span<byte> utf8 = stackalloc byte[Math.Min(text.Length, MaxEncodedChars) * 3 + 1];
+        Encode(text[..Math.Min(text.Length, MaxEncodedChars)], utf8);
         fixed (byte* p = utf8)
         {
             float width = Raylib_cs.Raylib.MeasureTextEx(Font, (sbyte*)p, fontSize, Spacing).X;
             return bold ? width + BoldOffset(fontSize) : width;
         }
+    }
+
+    /// <summary>
+    /// Draws one line with its top-left at <paramref name="position"/> (screen pixels), bold as two draws
+    /// <see cref="BoldOffset"/> apart. The text is encoded once on the stack; a longer one than the stack takes
+    /// goes through raylib's string overload.
+    /// </summary>
+    internal void Draw(string text, Vector2 position, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        var boldPosition = position + new Vector2(BoldOffset(fontSize), 0);
+        if (text.Length > MaxEncodedChars)
+        {
+            Raylib_cs.Raylib.DrawTextEx(Font, text, position, fontSize, Spacing, color);
+            if (bold) Raylib_cs.Raylib.DrawTextEx(Font, text, boldPosition, fontSize, Spacing, color);
+            return;
+        }
+        Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
+        Encode(text, utf8);
+        fixed (byte* p = utf8)
+        {
+            Raylib_cs.Raylib.DrawTextEx(Font, (sbyte*)p, position, fontSize, Spacing, color);
+            if (bold) Raylib_cs.Raylib.DrawTextEx(Font, (sbyte*)p, boldPosition, fontSize, Spacing, color);
+        }
+    }
+
+    /// <summary>Writes the text as UTF-8 with a closing zero; the buffer holds three bytes a character and one more.</summary>
+    private static void Encode(ReadOnlySpan<char> text, Span<byte> utf8)
+    {
+        int length = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;

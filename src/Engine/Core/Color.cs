@@ -16,14 +16,23 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; any leading '#' may be left out.</summary>
     public static Color FromHex(string hex)
     {
-        var s = hex.TrimStart('#');
-        if (s.Length is not (6 or 8) || !uint.TryParse(s, System.Globalization.NumberStyles.HexNumber, null, out uint v))
+        if (!TryParseHex(hex.TrimStart('#'), out var color))
             throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA.");
-        if (s.Length == 6) v = (v << 8) | 0xFF;
-        return FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return color;
+    }
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA", the one leading '#' optional; false for anything else.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = default;
+        if (hex.Length > 0 && hex[0] == '#') hex = hex[1..];
+        if (hex.Length is not (6 or 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out uint v)) return false;
+        if (hex.Length == 6) v = (v << 8) | 0xFF;
+        color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
     }
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

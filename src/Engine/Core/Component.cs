@@ -19,6 +19,11 @@ public abstract class Component
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The object's transform as a rectangle, for interface components; throws when the object has a plain transform.</summary>
+    public RectTransform RectTransform => Transform as RectTransform
+        ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a rectangle transform (create its object with rectTransform: true).");
+
     public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
     public World World => SceneObject.World ?? throw new InvalidOperationException($"'{SceneObject.Name}' is not in a loaded scene.");
     public Time Time => World.Time;

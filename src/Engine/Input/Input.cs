@@ -10,26 +10,25 @@ namespace Engine;
 public sealed class Input
 {
     private readonly World _world;
-    private readonly List<Touch> _touches = new();
+    // The frame the source filled: it changes only in Sample, so the pointer, touches and keys are read from it.
     private readonly InputFrame _frame = new();
-    private bool _pointerHeld, _pointerDown, _pointerUp;
 
     internal Input(World world) => _world = world;
 
     /// <summary>Where input comes from; none means no input at all.</summary>
     public IInputSource? Source { get; set; }
 
-    public Vector2 PointerPosition { get; private set; }
-    public bool PointerDown => _pointerDown;
-    public bool PointerHeld => _pointerHeld;
-    public bool PointerUp => _pointerUp;
+    public Vector2 PointerPosition => _frame.PointerPosition;
+    public bool PointerDown => _frame.PointerPressed;
+    public bool PointerHeld => _frame.PointerHeld;
+    public bool PointerUp => _frame.PointerReleased;
 
-    public int TouchCount => _touches.Count;
-    public IReadOnlyList<Touch> Touches => _touches;
-    public Touch GetTouch(int index) => _touches[index];
+    public int TouchCount => _frame.Touches.Count;
+    public IReadOnlyList<Touch> Touches => _frame.Touches;
+    public Touch GetTouch(int index) => _frame.Touches[index];
 
     /// <summary>Mouse wheel movement of this frame, in notches; positive away from the user.</summary>
-    public float ScrollDelta { get; private set; }
+    public float ScrollDelta => _frame.ScrollDelta;
 
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText { get; private set; } = "";
@@ -42,13 +41,6 @@ public sealed class Input
     {
         _frame.Clear();
         Source?.Fill(_frame, _world.Time.UnscaledDeltaTime);
-        PointerPosition = _frame.PointerPosition;
-        _pointerDown = _frame.PointerPressed;
-        _pointerUp = _frame.PointerReleased;
-        _pointerHeld = _frame.PointerHeld;
-        ScrollDelta = _frame.ScrollDelta;
-        _touches.Clear();
-        _touches.AddRange(_frame.Touches);
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
     }
 }

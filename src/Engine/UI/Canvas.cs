@@ -27,9 +27,6 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; set; } = 1f;
 
-    public RectTransform RectTransform => Transform as RectTransform
-        ?? throw new InvalidOperationException($"Canvas on '{Name}' needs a rectangle transform (create its object with rectTransform: true).");
-
     /// <summary>The nearest canvas above this one, or none for a root canvas.</summary>
     public Canvas? ParentCanvas
     {

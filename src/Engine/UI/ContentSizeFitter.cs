@@ -14,23 +14,28 @@ public sealed class ContentSizeFitter : Behaviour
 
     internal void Fit()
     {
-        var rect = (RectTransform)Transform;
+        var rect = RectTransform;
         var measurer = SceneObject.World?.Ui.TextMeasurer;
         if (measurer == null) return;
+        bool fitWidth = HorizontalFit == FitMode.PreferredSize, fitHeight = VerticalFit == FitMode.PreferredSize;
         float width, height;
         if (GetComponent<LayoutGroup>() is { Enabled: true } group)
         {
-            var preferred = group.PreferredSize(measurer);
+            var preferred = group.PreferredSize();
             (width, height) = (preferred.X, preferred.Y);
         }
         else if (GetComponent<Text>() is { } text)
-            (width, height) = (text.PreferredWidth, HorizontalFit == FitMode.PreferredSize ? FitHeight(text) : text.PreferredHeight);
+        {
+            // Only the measures the set axes use: the text keeps one measured layout, so reading both would redo it.
+            width = fitWidth ? text.PreferredWidth : 0;
+            height = !fitHeight ? 0 : fitWidth ? FitHeight(text, measurer) : text.PreferredHeight;
+        }
         else return;
-        if (HorizontalFit == FitMode.PreferredSize) rect.SetSizeWithCurrentAnchors(0, width);
-        if (VerticalFit == FitMode.PreferredSize) rect.SetSizeWithCurrentAnchors(1, height);
+        if (fitWidth) rect.SetSizeWithCurrentAnchors(0, width);
+        if (fitHeight) rect.SetSizeWithCurrentAnchors(1, height);
     }
 
-    private static float FitHeight(Text text) => (text.SceneObject.World?.Ui.TextMeasurer.LineHeight(text.FontSize) ?? text.FontSize) * LineCount(text.Content);
+    private static float FitHeight(Text text, ITextMeasurer measurer) => measurer.LineHeight(text.FontSize) * LineCount(text.Content);
 
     private static int LineCount(string content)
     {

@@ -112,8 +112,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         rect.SizeDelta = new Vector2(-16, itemHeight - 8);
         rect.AnchoredPosition = new Vector2(0, -index * itemHeight - 4);
         var label = UiFactory.CreateText("Label", item.Transform, Options[index], ItemFontSize, ItemTextColor, TextAlignment.MiddleLeft);
-        label.RectTransform.Stretch();
-        label.RectTransform.OffsetMin = new Vector2(24, 0);
+        label.RectTransform.Stretch(new Vector2(24, 0), Vector2.Zero);
         label.RaycastTarget = false;
         item.AddComponent<Button>().onClick.AddListener(() => Choose(index));
     }

@@ -19,9 +19,6 @@ public abstract class Graphic : Behaviour
     /// <summary>Set by the control that shows this graphic; not designer data.</summary>
     [NonSerializedData] internal Color Tint = Color.White;
 
-    public RectTransform RectTransform => Transform as RectTransform
-        ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a rectangle transform (create its object with rectTransform: true).");
-
     /// <summary>Adds this element's draw commands; <paramref name="screenRect"/> is its rectangle in pixels, <paramref name="scale"/> pixels per unit.</summary>
     internal abstract void Populate(UiDrawList list, UiSystem ui, Rect screenRect, Color color, float scale);
 }

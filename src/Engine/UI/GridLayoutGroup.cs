@@ -21,7 +21,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         };
     }
 
-    private protected override Vector2 Measure(ITextMeasurer measurer)
+    private protected override Vector2 Measure()
     {
         float innerWidth = RectTransform.Rect.Width - Padding.Horizontal;
         int columns = Math.Min(Columns(innerWidth), Math.Max(1, Items.Count));
@@ -31,7 +31,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             Padding.Vertical + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
     }
 
-    private protected override void Place(ITextMeasurer measurer)
+    private protected override void Place()
     {
         var inner = RectTransform.Rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
         int columns = Columns(inner.X);

@@ -9,6 +9,8 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    [NonSerializedData] private readonly List<Vector2> _preferred = new();
+
     public float Spacing { get; set; }
     public bool ChildControlWidth { get; set; }
     public bool ChildControlHeight { get; set; }
@@ -17,12 +19,12 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private protected abstract bool Vertical { get; }
 
-    private protected override Vector2 Measure(ITextMeasurer measurer)
+    private protected override Vector2 Measure()
     {
         float along = 0, across = 0;
         for (int i = 0; i < Items.Count; i++)
         {
-            var size = PreferredOf(Items[i], measurer);
+            var size = PreferredOf(Items[i]);
             along += Vertical ? size.Y : size.X;
             across = MathF.Max(across, Vertical ? size.X : size.Y);
         }
@@ -32,16 +34,23 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             : new Vector2(along + Padding.Horizontal, across + Padding.Vertical);
     }
 
-    private protected override void Place(ITextMeasurer measurer)
+    private protected override void Place()
     {
         var inner = RectTransform.Rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
         float innerAlong = Vertical ? inner.Y : inner.X, innerAcross = Vertical ? inner.X : inner.Y;
         bool controlAlong = Vertical ? ChildControlHeight : ChildControlWidth, expandAlong = Vertical ? ChildForceExpandHeight : ChildForceExpandWidth;
         bool controlAcross = Vertical ? ChildControlWidth : ChildControlHeight, expandAcross = Vertical ? ChildForceExpandWidth : ChildForceExpandHeight;
         float share = (innerAlong - Spacing * (Items.Count - 1)) / Items.Count;
+        bool shareAlong = controlAlong && expandAlong;
 
+        _preferred.Clear();
         float total = 0;
-        for (int i = 0; i < Items.Count; i++) total += AlongSize(i, controlAlong && expandAlong, share, measurer);
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var preferred = PreferredOf(Items[i]);
+            _preferred.Add(preferred);
+            total += AlongSize(preferred, shareAlong, share);
+        }
         total += Spacing * (Items.Count - 1);
         float alignAlong = Vertical ? AlignY : AlignX, alignAcross = Vertical ? AlignX : AlignY;
         float cursor = MathF.Max(0, innerAlong - total) * alignAlong;
@@ -49,8 +58,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         for (int i = 0; i < Items.Count; i++)
         {
             var child = Items[i];
-            var preferred = PreferredOf(child, measurer);
-            float along = AlongSize(i, controlAlong && expandAlong, share, measurer);
+            var preferred = _preferred[i];
+            float along = AlongSize(preferred, shareAlong, share);
             float across = controlAcross && expandAcross ? innerAcross : Vertical ? preferred.X : preferred.Y;
             float offsetAcross = (innerAcross - across) * alignAcross;
             if (Vertical) SetChild(child, Padding.Left + offsetAcross, Padding.Top + cursor, across, along);
@@ -59,10 +68,5 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
     }
 
-    private float AlongSize(int index, bool expand, float share, ITextMeasurer measurer)
-    {
-        if (expand) return share;
-        var preferred = PreferredOf(Items[index], measurer);
-        return Vertical ? preferred.Y : preferred.X;
-    }
+    private float AlongSize(Vector2 preferred, bool expand, float share) => expand ? share : Vertical ? preferred.Y : preferred.X;
 }

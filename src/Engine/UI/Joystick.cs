@@ -42,17 +42,20 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     /// <summary>Held by a pointer or by keys.</summary>
     public bool IsHeld => _pointerHeld || _keysHeld;
 
+    /// <summary>The rectangle deflections are measured in: the background, else the stick's own.</summary>
+    private RectTransform Area => Background ?? RectTransform;
+
     protected override void OnEnable() => _canvas = SceneObject.GetComponentInParent<Canvas>();
 
     protected override void OnDisable()
     {
-        if (_pointerHeld || _keysHeld) Release();
+        if (IsHeld) Release();
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
         eventData.UseDragThreshold = false;
-        if (_keysHeld) { _keysHeld = false; }
+        _keysHeld = false;
         _pointerHeld = true;
         Steer(ScreenDeflection(eventData.Position));
         onTap?.Invoke();
@@ -114,7 +117,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     private Vector2 ScreenDeflection(Vector2 position)
     {
-        var area = (Background ?? (RectTransform)Transform).WorldRect;
+        var area = Area.WorldRect;
         float radius = area.Width / 2f;
         return radius > 0 ? (position - area.Center) / radius : Vector2.Zero;
     }
@@ -122,7 +125,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     private void PlaceHandle()
     {
         if (Handle == null) return;
-        float radius = (Background ?? (RectTransform)Transform).Rect.Width / 2f;
+        float radius = Area.Rect.Width / 2f;
         Handle.AnchoredPosition = _input * radius * HandleRange;
     }
 

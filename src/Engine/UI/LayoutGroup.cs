@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.UI.Internal;
 
 namespace Engine.UI;
 
@@ -15,23 +14,21 @@ public abstract class LayoutGroup : Behaviour
     public Padding Padding { get; set; }
     public TextAlignment ChildAlignment { get; set; } = TextAlignment.UpperLeft;
 
-    public RectTransform RectTransform => (RectTransform)Transform;
-
     /// <summary>The size the children need, padding included, in canvas units.</summary>
-    public Vector2 PreferredSize(ITextMeasurer measurer)
+    public Vector2 PreferredSize()
     {
         CollectItems();
-        return Measure(measurer);
+        return Measure();
     }
 
-    internal void Arrange(ITextMeasurer measurer)
+    internal void Arrange()
     {
         CollectItems();
-        if (Items.Count > 0) Place(measurer);
+        if (Items.Count > 0) Place();
     }
 
-    private protected abstract Vector2 Measure(ITextMeasurer measurer);
-    private protected abstract void Place(ITextMeasurer measurer);
+    private protected abstract Vector2 Measure();
+    private protected abstract void Place();
 
     private void CollectItems()
     {
@@ -41,8 +38,8 @@ public abstract class LayoutGroup : Behaviour
                 Items.Add(child);
     }
 
-    /// <summary>The size a child asks for: its layout element, a text's preferred size, else its current size.</summary>
-    private protected static Vector2 PreferredOf(RectTransform child, ITextMeasurer measurer)
+    /// <summary>The size a child asks for: its layout element's preferred width and height where set, else its current size.</summary>
+    private protected static Vector2 PreferredOf(RectTransform child)
     {
         var size = child.Rect.Size;
         if (child.SceneObject.GetComponent<LayoutElement>() is { } element)

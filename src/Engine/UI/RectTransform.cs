@@ -14,7 +14,7 @@ public class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f), _sizeDelta = new(100f, 100f);
     private Vector2 _anchorReference;
-    private Vector2 _size;
+    private Vector2 _size, _resolvedPivot;
     private Transform? _layoutParent;
     private bool _layoutDirty = true;
 
@@ -127,6 +127,14 @@ public class RectTransform : Transform
         AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Fills the parent, then insets the corners: <see cref="OffsetMin"/> and <see cref="OffsetMax"/> as given.</summary>
+    public void Stretch(Vector2 offsetMin, Vector2 offsetMax)
+    {
+        Stretch();
+        OffsetMin = offsetMin;
+        OffsetMax = offsetMax;
+    }
+
     /// <summary>The anchored position stays; the local position follows at the next read.</summary>
     private void Keep() => _layoutDirty = true;
 
@@ -150,9 +158,10 @@ public class RectTransform : Transform
 
         var target = new Vector3(_anchorReference + anchored, local.Z);
         if (target != local) LocalPosition = target;
-        if (size != _size)
+        if (size != _size || _pivot != _resolvedPivot)
         {
             _size = size;
+            _resolvedPivot = _pivot;
             for (int i = 0; i < ChildCount; i++)
                 if (GetChild(i) is RectTransform child) child._layoutDirty = true;
         }

@@ -23,8 +23,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool IsFocused => SceneObject.World?.Ui.Selected == this;
 
-    public RectTransform RectTransform => (RectTransform)Transform;
-
     /// <summary>Own flag and every enabled canvas group above (up to one that ignores its parents).</summary>
     public bool IsInteractable()
     {

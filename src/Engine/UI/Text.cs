@@ -12,8 +12,10 @@ public sealed class Text : Graphic
 {
     [NonSerializedData] private TextLayout? _layout;
     [NonSerializedData] private TextLayout? _measureLayout;
+    private string _content = "";
 
-    public string Content { get; set; } = "";
+    /// <summary>The text shown; null is stored as empty.</summary>
+    public string Content { get => _content; set => _content = value ?? ""; }
     public float FontSize { get; set; } = 36f;
     public bool Bold { get; set; }
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
@@ -43,7 +45,7 @@ public sealed class Text : Graphic
         if (scale <= 0) return;
         var layout = _layout ??= new TextLayout();
         var size = RectTransform.Rect.Size;
-        layout.Update(Content ?? "", FontSize, Bold, RichText, WordWrap, Alignment, size.X, size.Y, ui.TextMeasurer);
+        layout.Update(Content, FontSize, Bold, RichText, WordWrap, Alignment, size.X, size.Y, ui.TextMeasurer);
         float left = screenRect.X, top = screenRect.YMax;
         var runs = layout.Runs;
         for (int i = 0; i < runs.Count; i++)

@@ -78,7 +78,6 @@ public static class UiFactory
         var handleArea = CreateRect("Handle Area", root.Transform);
         handleArea.Stretch();
         var handle = CreateImage("Handle", handleArea, SpriteLibrary.Circle, Color.White);
-        handle.RectTransform.SizeDelta = new Vector2(0, 0);
         var slider = root.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
@@ -103,20 +102,15 @@ public static class UiFactory
         var root = CreateRect(name, parent);
         var box = CreateImage("Background", root, SpriteLibrary.Rounded, Color.White);
         Place(box.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(72, 72));
-        box.RectTransform.Pivot = new Vector2(0, 0.5f);
         var check = CreateImage("Checkmark", box.Transform, SpriteLibrary.Rounded, color);
-        check.RectTransform.Stretch();
-        check.RectTransform.OffsetMin = new Vector2(14, 14);
-        check.RectTransform.OffsetMax = new Vector2(-14, -14);
+        check.RectTransform.Stretch(new Vector2(14, 14), new Vector2(-14, -14));
         check.RaycastTarget = false;
         var text = CreateText("Label", root, label, fontSize, Color.White, TextAlignment.MiddleLeft);
-        text.RectTransform.Stretch();
-        text.RectTransform.OffsetMin = new Vector2(96, 0);
+        text.RectTransform.Stretch(new Vector2(96, 0), Vector2.Zero);
         var toggle = root.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(isOn);
-        toggle.Graphic = check;
         return toggle;
     }
 
@@ -125,9 +119,7 @@ public static class UiFactory
     {
         var background = CreateImage(name, parent, SpriteLibrary.Rounded, color);
         var caption = CreateText("Label", background.Transform, "", fontSize, Color.White, TextAlignment.MiddleLeft);
-        caption.RectTransform.Stretch();
-        caption.RectTransform.OffsetMin = new Vector2(28, 0);
-        caption.RectTransform.OffsetMax = new Vector2(-80, 0);
+        caption.RectTransform.Stretch(new Vector2(28, 0), new Vector2(-80, 0));
         caption.RaycastTarget = false;
         var arrow = CreateImage("Arrow", background.Transform, SpriteLibrary.Get("arrow_down"), Color.White);
         Place(arrow.RectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(36, 36));
@@ -147,9 +139,7 @@ public static class UiFactory
         var text = CreateText("Text", background.Transform, "", fontSize, Color.White, TextAlignment.MiddleLeft);
         foreach (var t in new[] { hint, text })
         {
-            t.RectTransform.Stretch();
-            t.RectTransform.OffsetMin = new Vector2(28, 0);
-            t.RectTransform.OffsetMax = new Vector2(-28, 0);
+            t.RectTransform.Stretch(new Vector2(28, 0), new Vector2(-28, 0));
             t.RaycastTarget = false;
             t.WordWrap = false;
         }

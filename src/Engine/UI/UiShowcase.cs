@@ -90,9 +90,7 @@ public static class UiShowcase
         ring.RectTransform.Pivot = new(0.5f);
         var face = UiFactory.CreateImage("Face", ring.Transform, SpriteLibrary.Get(sprite), Color.White);
         face.PreserveAspect = true;
-        face.RectTransform.Stretch();
-        face.RectTransform.OffsetMin = new(12, 12);
-        face.RectTransform.OffsetMax = new(-12, -12);
+        face.RectTransform.Stretch(new(12, 12), new(-12, -12));
     }
 
     private static void Settings(Transform root)
@@ -157,9 +155,7 @@ public static class UiShowcase
             var button = UiFactory.CreateButton(name, row, "", Purple);
             button.RectTransform.SizeDelta = new(110, 110);
             var icon = UiFactory.CreateImage("Icon", button.Transform, SpriteLibrary.Get(name), Color.White);
-            icon.RectTransform.Stretch();
-            icon.RectTransform.OffsetMin = new(22, 22);
-            icon.RectTransform.OffsetMax = new(-22, -22);
+            icon.RectTransform.Stretch(new(22, 22), new(-22, -22));
             icon.RaycastTarget = false;
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class UiSystem
             Walk(canvas.Transform, state, layerRoot: true, canvas.TakesRaycasts);
         }
         for (int i = _fitters.Count - 1; i >= 0; i--) _fitters[i].Fit();
-        for (int i = 0; i < _groups.Count; i++) _groups[i].Arrange(TextMeasurer);
+        for (int i = 0; i < _groups.Count; i++) _groups[i].Arrange();
         for (int i = 0; i < _elements.Count; i++)
         {
             var e = _elements[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Core;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -71,5 +72,22 @@ public class LayoutGroupTests
         panel.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ui.World.Ui.UpdateLayout();
         Assert.Equal(5 + 50 + 10 + 50 + 5, panel.Rect.Height);
+    }
+
+    [Theory]
+    [InlineData(FitMode.Unconstrained, FitMode.PreferredSize)]
+    [InlineData(FitMode.PreferredSize, FitMode.Unconstrained)]
+    [InlineData(FitMode.PreferredSize, FitMode.PreferredSize)]
+    public void Content_size_fitter_on_a_steady_text_reuses_its_measure_and_allocates_nothing(FitMode horizontal, FitMode vertical)
+    {
+        var ui = new UiFixture();
+        var text = UiFactory.CreateText("t", ui.Canvas.Transform, "two words\nand a line", 40, Color.White);
+        var fitter = text.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = horizontal;
+        fitter.VerticalFit = vertical;
+        ui.World.Ui.UpdateLayout();
+        var size = text.RectTransform.Rect.Size;
+        Assert.Equal(0, Allocations.OfSteady(() => { for (int i = 0; i < 10; i++) ui.World.Ui.UpdateLayout(); }));
+        Assert.Equal(size, text.RectTransform.Rect.Size);
     }
 }

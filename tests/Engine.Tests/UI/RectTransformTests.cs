@@ -60,6 +60,22 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void A_child_anchored_at_a_corner_follows_a_later_pivot_change_of_its_parent()
+    {
+        var ui = new UiFixture();
+        var parent = UiFactory.CreateRect("p", ui.Canvas.Transform);
+        parent.SizeDelta = new(400, 200);
+        var child = UiFactory.CreateRect("c", parent);
+        child.AnchorMin = child.AnchorMax = Vector2.Zero;
+        child.Pivot = Vector2.Zero;
+        child.SizeDelta = new(10, 10);
+        Assert.Equal(new Vector3(540 - 200, 960 - 100, 0), child.Position);
+        parent.Pivot = Vector2.Zero;
+        Assert.Equal(new Vector3(540, 960, 0), child.Position);
+        Assert.Equal(new Rect(540, 960, 10, 10), child.WorldRect);
+    }
+
+    [Fact]
     public void Local_position_written_directly_moves_the_anchored_position()
     {
         var ui = new UiFixture();

@@ -133,28 +133,19 @@ internal sealed class TextLayout
         return false;
     }
 
+    private static readonly (string Name, Color Color)[] NamedColors =
+    [
+        ("white", Color.White), ("black", Color.Black), ("red", Color.Red), ("green", Color.Green), ("blue", Color.Blue),
+        ("yellow", Color.Yellow), ("grey", Color.Gray), ("gray", Color.Gray),
+    ];
+
     private static bool TryColor(ReadOnlySpan<char> value, out Color color)
     {
+        if (value.Length > 0 && value[0] == '#') return Color.TryParseHex(value, out color);
+        foreach (var (name, named) in NamedColors)
+            if (value.Equals(name, StringComparison.OrdinalIgnoreCase)) { color = named; return true; }
         color = default;
-        if (value.Length > 0 && value[0] == '#')
-        {
-            var hex = value[1..];
-            if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.HexNumber, null, out uint v)) return false;
-            if (hex.Length == 6) v = (v << 8) | 0xFF;
-            color = Color.FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
-            return true;
-        }
-        switch (value.ToString().ToLowerInvariant())
-        {
-            case "white": color = Color.White; return true;
-            case "black": color = Color.Black; return true;
-            case "red": color = Color.Red; return true;
-            case "green": color = Color.Green; return true;
-            case "blue": color = Color.Blue; return true;
-            case "yellow": color = Color.Yellow; return true;
-            case "grey" or "gray": color = Color.Gray; return true;
-            default: return false;
-        }
+        return false;
     }
 
     private void Arrange(string text, float fontSize, ITextMeasurer measurer)

@@ -14,20 +14,18 @@ public sealed class HudPulse : Behaviour
 
     private Vector2 _rest;
 
-    private RectTransform Rect => (RectTransform)Transform;
-
-    protected override void OnEnable() => _rest = Rect.AnchoredPosition;
+    protected override void OnEnable() => _rest = RectTransform.AnchoredPosition;
 
     protected override void OnDisable()
     {
-        if (bob != 0f) Rect.AnchoredPosition = _rest;
+        if (bob != 0f) RectTransform.AnchoredPosition = _rest;
         else Transform.LocalScale = Vector3.One;
     }
 
     protected override void OnFrame()
     {
         float wave = MathF.Sin((float)(World.Time.UnscaledTimeSinceStart * Math.Tau / period));
-        if (bob != 0f) Rect.AnchoredPosition = _rest + new Vector2(0, bob * wave);
+        if (bob != 0f) RectTransform.AnchoredPosition = _rest + new Vector2(0, bob * wave);
         else Transform.LocalScale = new Vector3(1f + amplitude * wave);
     }
 }

@@ -101,10 +101,5 @@ public static class HudStyle
         return button;
     }
 
-    public static void Inset(RectTransform rect, float inset)
-    {
-        rect.Stretch();
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-    }
+    public static void Inset(RectTransform rect, float inset) => rect.Stretch(new Vector2(inset), new Vector2(-inset));
 }
