@@ -161,7 +161,7 @@ public sealed class AutoplayBot : IInputSource
         if (_stateSeconds < ButtonDelay || screen == null || !screen.ActiveInHierarchy) return;
         var button = screen.GetComponentInChildren<Button>();
         if (button == null) { _doing = Doing.NoEndButton; return; }
-        Press(frame, ((RectTransform)button.Transform).WorldRect.Center);
+        Press(frame, button.RectTransform.WorldRect.Center);
         _stateSeconds = 0;
     }
 
@@ -180,7 +180,7 @@ public sealed class AutoplayBot : IInputSource
         return joystick == null ? 100f : Area(joystick).WorldRect.Width / 2f;
     }
 
-    private static RectTransform Area(Joystick joystick) => joystick.Background ?? (RectTransform)joystick.Transform;
+    private static RectTransform Area(Joystick joystick) => joystick.Background ?? joystick.RectTransform;
 
     private Vector2 ScreenCentre() => new(_world.Screen.Width / 2f, _world.Screen.Height / 2f);
 
