@@ -31,6 +31,18 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
+        if (options.Showcase == "")
+        {
+            Console.WriteLine("Screens of --showcase NAME:");
+            Console.Write(Showcases.Listing());
+            return ExitOk;
+        }
+        if (options.Showcase != null && Showcases.Find(options.Showcase) == null)
+        {
+            Console.Error.WriteLine($"error: there is no showcase named '{options.Showcase}'; these are:");
+            Console.Error.Write(Showcases.Listing());
+            return ExitBadOptions;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
@@ -95,21 +107,10 @@ public static class Program
     private static AutoplaySession? Autoplay(World world, ProgramOptions options) =>
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
-    /// <summary>Starts what the player sees first: the game, or the interface showcase.</summary>
+    /// <summary>Starts what the player sees first: the game, or the showcase screen that was asked for.</summary>
     private static void Boot(World world, ProgramOptions options)
     {
-        if (options.Showcase) LoadShowcase(world);
+        if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
         else GameBoot.Start(world);
-    }
-
-    /// <summary>Every interface element on one screen, for looking at the interface layer on its own.</summary>
-    private static void LoadShowcase(World world)
-    {
-        world.Scenes.Register("Showcase", static _ =>
-        {
-            new SceneObject("Camera").AddComponent<Camera>();
-            Engine.UI.UiShowcase.Build();
-        });
-        world.Scenes.LoadScene("Showcase");
     }
 }

@@ -16,7 +16,7 @@ public sealed record ProgramOptions
           --timeout S         give up after S seconds
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
-          --showcase          show the interface showcase screen instead of the game
+          --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --help              print this text
         """;
 
@@ -29,16 +29,20 @@ public sealed record ProgramOptions
     public double? Timeout { get; init; }
     public string? ShotsDir { get; init; }
     public bool Uncapped { get; init; }
-    public bool Showcase { get; init; }
+    /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
+    public string? Showcase { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var options = new ProgramOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (!seen.Add(name == "-h" ? "--help" : name))
+                throw new ProgramOptionsException($"{name} is given twice; give each option once");
             options = name switch
             {
                 "--frames" => options with { Frames = PositiveInt(name, Value(args, ref i)) },
@@ -50,7 +54,7 @@ public sealed record ProgramOptions
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
-                "--showcase" => options with { Showcase = true },
+                "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
@@ -61,7 +65,16 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--shots needs --autoplay and a window");
         if (options.Headless && options.Screenshot != null)
             throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
+        if (options.Autoplay && options.Showcase != null)
+            throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
         return options;
+    }
+
+    /// <summary>The option's value if one follows it, or null when the next word is another option or there is none.</summary>
+    private static string? OptionalValue(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+        return Value(args, ref i);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

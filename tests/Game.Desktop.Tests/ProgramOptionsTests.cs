@@ -8,7 +8,9 @@ public class ProgramOptionsTests
         { ["--frames", "120", "--screenshot", "out/shot.png"], new ProgramOptions { Frames = 120, Screenshot = "out/shot.png" } },
         { ["--headless", "--frames", "30", "--data-dir", "/tmp/d"], new ProgramOptions { Headless = true, Frames = 30, DataDir = "/tmp/d" } },
         { ["--autoplay", "--levels", "3", "--timeout", "90.5"], new ProgramOptions { Autoplay = true, Levels = 3, Timeout = 90.5 } },
-        { ["--frames", "5", "--frames", "7"], new ProgramOptions { Frames = 7 } },
+        { ["--showcase"], new ProgramOptions { Showcase = "" } },
+        { ["--showcase", "--headless"], new ProgramOptions { Showcase = "", Headless = true } },
+        { ["--showcase", "interface", "--frames", "9"], new ProgramOptions { Showcase = "interface", Frames = 9 } },
         { ["--help"], new ProgramOptions { Help = true } },
     };
 

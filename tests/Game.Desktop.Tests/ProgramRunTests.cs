@@ -109,10 +109,31 @@ public class ProgramRunTests
 
 public class ShowcaseRunTests
 {
+    [Fact]
+    public void The_showcase_option_alone_lists_the_screens_and_an_unknown_name_exits_2()
+    {
+        var list = GameProcess.RunWithoutDisplay("--showcase");
+        Assert.Equal(0, list.ExitCode);
+        Assert.Matches(@"(?m)^  interface +every interface element", list.Output);
+
+        var unknown = GameProcess.RunWithoutDisplay("--showcase", "nothing-here");
+        Assert.Equal(2, unknown.ExitCode);
+        Assert.Contains("there is no showcase named 'nothing-here'", unknown.Errors);
+        Assert.Contains("interface", unknown.Errors);
+    }
+
+    [Fact]
+    public void A_showcase_runs_headless_for_its_frames()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-showcase-").FullName;
+        var result = GameProcess.RunWithoutDisplay("--headless", "--showcase", "interface", "--frames", "10", "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+    }
+
     [SkippableFact]
     public void The_interface_showcase_draws_crisp_text_and_its_filled_gauge()
     {
-        var image = GameProcess.Screenshot("--showcase", "--frames", "20");
+        var image = GameProcess.Screenshot("--showcase", "interface", "--frames", "20");
         var colours = new HashSet<int>();
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)

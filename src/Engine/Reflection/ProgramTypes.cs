@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// The program's own classes, module by module in load order and within a module in declaration order;
 /// the framework's and third-party libraries' modules are skipped. For start-up scans, never per frame.
+/// An assembly that the program references but has not touched yet is loaded, so its classes are seen too.
 /// </summary>
 public static class ProgramTypes
 {
@@ -13,8 +14,20 @@ public static class ProgramTypes
 
     public static IEnumerable<Assembly> Assemblies()
     {
+        var own = new List<Assembly>();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-            if (IsOwn(assembly)) yield return assembly;
+            if (IsOwn(assembly)) own.Add(assembly);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var assembly in own) seen.Add(assembly.GetName().Name ?? "");
+        // Walk the references breadth first; the list grows as unloaded references are loaded.
+        for (int i = 0; i < own.Count; i++)
+            foreach (var reference in own[i].GetReferencedAssemblies())
+            {
+                var name = reference.Name ?? "";
+                if (IsForeign(name) || !seen.Add(name)) continue;
+                if (TryLoad(reference) is { } loaded && IsOwn(loaded)) own.Add(loaded);
+            }
+        return own;
     }
 
     public static IEnumerable<Type> Classes()
@@ -43,12 +56,18 @@ public static class ProgramTypes
         return false;
     }
 
-    private static bool IsOwn(Assembly assembly)
+    private static bool IsOwn(Assembly assembly) => !assembly.IsDynamic && !IsForeign(assembly.GetName().Name ?? "");
+
+    private static bool IsForeign(string name)
     {
-        if (assembly.IsDynamic) return false;
-        var name = assembly.GetName().Name ?? "";
         foreach (var prefix in ForeignPrefixes)
-            if (name.StartsWith(prefix, StringComparison.Ordinal)) return false;
-        return true;
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private static Assembly? TryLoad(AssemblyName reference)
+    {
+        try { return Assembly.Load(reference); }
+        catch (Exception error) when (error is FileNotFoundException or FileLoadException or BadImageFormatException) { return null; }
     }
 }
