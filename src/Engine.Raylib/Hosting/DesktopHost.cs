@@ -105,8 +105,6 @@ public sealed class DesktopHost
         screen.Width = Rl.GetScreenWidth();
         screen.Height = Rl.GetScreenHeight();
         screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
-        int monitorWidth = Rl.GetMonitorWidth(Rl.GetCurrentMonitor());
-        if (monitorWidth > 0) screen.NativeWidth = monitorWidth;
         World.Application.NotifyFocus(Rl.IsWindowFocused());
         int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate;
         if (target != _appliedFrameRate)
