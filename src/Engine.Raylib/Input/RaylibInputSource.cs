@@ -31,6 +31,7 @@ public sealed class RaylibInputSource : IInputSource
     private readonly Point[] _current = new Point[MaxTouches];
     private int _previousCount;
     private Vector2 _lastMouse;
+    private bool _mouseEndPending;
     private readonly MirroredFinger _mirror = new();
     private readonly PrimaryTouch _primary = new();
 
@@ -58,8 +59,11 @@ public sealed class RaylibInputSource : IInputSource
         frame.PointerReleased = released;
         frame.PointerHeld = down || (pressed && !released);
 
+        // A click quicker than a frame is pressed and released in one: finger 0 begins now and ends in the next frame.
+        bool endPending = _mouseEndPending;
+        _mouseEndPending = pressed && released;
         if (pressed) frame.Touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
-        else if (released) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
+        else if (released || endPending) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
         else if (down)
         {
             var delta = position - _lastMouse;
