@@ -64,6 +64,29 @@ public class TouchInputHandlerTests : TouchFixture
         Assert.Contains("tap 0", Events);
     }
 
+    private sealed class Listener : BaseTouchInput
+    {
+        public readonly List<string> Heard = new();
+        public override void OnDown(FingerTouch _finger) => Heard.Add("down");
+        public override void OnHeld(FingerTouch _finger) => Heard.Add("held");
+        public override void OnUp(FingerTouch _finger) => Heard.Add("up");
+        public override void OnTap(FingerTouch _finger) => Heard.Add("tap");
+        public override void OnSwipe(SwipeInfo _swipe) => Heard.Add("swipe");
+    }
+
+    [Fact]
+    public void A_touch_listener_hears_the_manager_only_while_it_is_enabled()
+    {
+        Start();
+        var listener = new SceneObject("Listener").AddComponent<Listener>();
+        Drag(0, new Vector2(10, 100), new Vector2(520, 100), 2);
+        Assert.Equal(["down", "held", "held", "tap", "up", "swipe"], listener.Heard);
+
+        listener.Enabled = false;
+        Drag(0, new Vector2(10, 100), new Vector2(520, 100), 2);
+        Assert.Equal(6, listener.Heard.Count);
+    }
+
     [Fact]
     public void A_manager_wanted_before_any_handler_exists_uses_the_default_settings()
     {
