@@ -44,7 +44,7 @@ public sealed partial class TouchManager
         {
             var touch = touches[i];
             int f = touch.FingerId;
-            if ((uint)f >= (uint)currentFinger.Length) continue;
+            if ((uint)f >= (uint)m_currentFinger.Length) continue;
             var p = touch.Position;
             switch (touch.Phase)
             {
@@ -52,27 +52,27 @@ public sealed partial class TouchManager
                     if (!IsTouchInRectZone(p)) return;
                     var record = m_records[f];
                     record.Begin(f, p, m_world.Ui.IsPointerOverUI(f));
-                    currentFinger[f] = record;
+                    m_currentFinger[f] = record;
                     OnDown(record);
                     break;
                 case TouchPhase.Moved or TouchPhase.Stationary:
                     if (!IsTouchInRectZone(p)) return;
-                    if (currentFinger[f] is { } held) Hold(held, p, f);
+                    if (m_currentFinger[f] is { } held) Hold(held, p, f);
                     break;
                 case TouchPhase.Ended:
-                    if (currentFinger[f] is { } lifted) OnUp(lifted);
+                    if (m_currentFinger[f] is { } lifted) OnUp(lifted);
                     CurrentTouchState = TouchState.NONE;
-                    currentFinger[f] = null;
+                    m_currentFinger[f] = null;
                     break;
             }
-            previousPos[f] = p;
+            m_previousPos[f] = p;
         }
     }
 
     private void Hold(FingerTouch _finger, System.Numerics.Vector2 _position, int _id)
     {
         _finger.current = _position;
-        _finger.previous = previousPos[_id];
+        _finger.previous = m_previousPos[_id];
         _finger.isOverUI = m_world.Ui.IsPointerOverUI(_id);
         _finger.holdDuration += DeltaTime;
         OnHeld(_finger);

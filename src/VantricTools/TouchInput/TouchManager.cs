@@ -26,13 +26,12 @@ public sealed partial class TouchManager
     public event Action<SwipeInfo>? onSwipe, onNextSwipe;
     public event TwoFingerAction? OnPinchHeld, OnTurnHeld;
 
-    public readonly Vector2[] previousPos;
     public readonly SwipeInfo swipe = new();
     public float swipeTimer;
-    /// <summary>The record of each finger that is down, by finger id; none for a finger that is up.</summary>
-    public readonly FingerTouch?[] currentFinger;
 
     private readonly World m_world;
+    private readonly Vector2[] m_previousPos;
+    private readonly FingerTouch?[] m_currentFinger;
     // One record per finger slot, reused from one touch to the next so that a steady frame allocates nothing.
     private readonly FingerTouch[] m_records;
 
@@ -46,11 +45,17 @@ public sealed partial class TouchManager
         settings = _settings.Checked(_world.Log);
         SetRectZone(settings.touchRectArea);
         int slots = settings.MaxSimultaneousTouch;
-        previousPos = new Vector2[slots];
-        currentFinger = new FingerTouch?[slots];
+        m_previousPos = new Vector2[slots];
+        m_currentFinger = new FingerTouch?[slots];
         m_records = new FingerTouch[slots];
         for (int i = 0; i < slots; i++) m_records[i] = new FingerTouch();
     }
+
+    /// <summary>Each finger's position at the end of the last processed frame, by finger id.</summary>
+    public IReadOnlyList<Vector2> previousPos => m_previousPos;
+
+    /// <summary>The record of each finger that is down, by finger id; none for a finger that is up.</summary>
+    public IReadOnlyList<FingerTouch?> currentFinger => m_currentFinger;
 
     private Vector2 ScreenSize => new(m_world.Screen.Width, m_world.Screen.Height);
     private float DeltaTime => m_world.Time.DeltaTime;
