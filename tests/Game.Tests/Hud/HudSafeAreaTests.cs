@@ -5,7 +5,7 @@ namespace Game.Tests.Hud;
 
 public class HudSafeAreaTests
 {
-    private static Rect RectOf(UIManager hud, SceneObject screen, string name) =>
+    private static Rect RectOf(SceneObject screen, string name) =>
         screen.GetComponentsInChildren<Graphic>(includeInactive: true).Find(g => g.Name == name)!.RectTransform.WorldRect;
 
     private static (Rect Title, Rect Play, Rect Level) Layout(ScreenInsets insets)
@@ -14,7 +14,7 @@ public class HudSafeAreaTests
         game.Restart(w => w.Screen.SafeAreaInsets = insets);
         game.Step(2);
         var hud = UIManager.instance!;
-        return (RectOf(hud, hud.titleScreen!, "Title"), RectOf(hud, hud.titleScreen!, "Tap To Play"), RectOf(hud, hud.inGameScreen!, "Level"));
+        return (RectOf(hud.titleScreen!, "Title"), RectOf(hud.titleScreen!, "Tap To Play"), RectOf(hud.inGameScreen!, "Level"));
     }
 
     [Fact]
