@@ -4,6 +4,17 @@ namespace Game.Desktop.Tests;
 
 public class TouchShowcaseTests
 {
+    [Fact]
+    public void Headless_the_touch_showcase_plays_its_gestures_and_logs_them()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--showcase", "touch", "--frames", "240");
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        var lines = result.Output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("swipe RIGHT 400 px", lines);
+        Assert.Contains("pinch +200 px", lines);
+        Assert.Contains("touch demo done", lines);
+    }
+
     [SkippableFact]
     public void A_mouse_drag_in_the_touch_showcase_is_a_swipe_and_a_short_click_a_tap()
     {
