@@ -27,7 +27,7 @@ public class PauseMenuTests
 
         // The pause card has faded in: its green RESUME button sits a little above the window's centre.
         Thread.Sleep(800);
-        WindowDriver.Click(window, 270, 395);
+        WindowDriver.Click(window, 270, 440);
         Assert.True(WaitForLine(lines, "Game resumed (time scale 1)."), "the click on RESUME did not resume:\n" + string.Join("\n", lines));
 
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its frames");

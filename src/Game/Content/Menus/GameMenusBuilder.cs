@@ -52,9 +52,9 @@ public static class GameMenusBuilder
         var menu = MenuFactory.CreateMenu<PauseMenu>("Pause Menu", pCanvas);
         var card = Card(menu.Body!.Transform, 760);
         ShadowedLabel("Header", card, PAUSED, 120, Yellow, Top, new Vector2(0, -70), new Vector2(820, 150));
-        menu.resumeButton = Button("Resume Button", card, RESUME, Green, 72, new Vector2(0, 130), new Vector2(600, 150));
-        menu.restartButton = Button("Restart Button", card, RESTART, Orange, 60, new Vector2(0, -45), new Vector2(600, 130));
-        menu.settingsButton = Button("Settings Button", card, SETTINGS, Purple, 60, new Vector2(0, -205), new Vector2(600, 130));
+        menu.resumeButton = Button("Resume Button", card, RESUME, Green, 72, new Vector2(0, 40), new Vector2(600, 150));
+        menu.restartButton = Button("Restart Button", card, RESTART, Orange, 60, new Vector2(0, -125), new Vector2(600, 130));
+        menu.settingsButton = Button("Settings Button", card, SETTINGS, Purple, 60, new Vector2(0, -275), new Vector2(600, 130));
         return menu;
     }
 
