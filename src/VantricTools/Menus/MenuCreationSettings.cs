@@ -1,8 +1,9 @@
 namespace VantricTools.Menus;
 
 /// <summary>
-/// The defaults <see cref="MenuFactory"/> builds new menus with: the canvas (scaled with the screen from a
-/// reference resolution) and the switches of what a new menu gets.
+/// The defaults <see cref="MenuFactory"/> builds new menus with: the canvas, scaled with the screen from a
+/// tall phone's reference resolution and following the height more than the width, and whether a new menu
+/// follows the manager's invisible mode.
 /// </summary>
 public sealed record MenuCreationSettings
 {
@@ -12,12 +13,7 @@ public sealed record MenuCreationSettings
     public float ReferenceHeight { get; init; } = 2048f;
     /// <summary>0 follows the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; init; } = 0.75f;
-    public float ReferencePixelsPerUnit { get; init; } = 100f;
-    public float DefaultSpriteDpi { get; init; } = 96f;
-    public float FallbackScreenDpi { get; init; } = 96f;
 
     /// <summary>New menus follow the manager's invisible mode.</summary>
     public bool InInvisibleList { get; init; } = true;
-    /// <summary>New menus fit the screen's safe area (once the safe area is there to fit).</summary>
-    public bool AddSafeArea { get; init; } = true;
 }
