@@ -75,6 +75,26 @@ public class GamePauseTests
     }
 
     [Fact]
+    public void Escape_in_the_settings_goes_back_to_the_pause_card_and_then_resumes()
+    {
+        using var game = new GameFixture();
+        var pause = Booted(game);
+        PressEscape(game);
+        game.StepSeconds(0.3f);
+        game.Input.Tap(pause.pauseMenu!.settingsButton!.RectTransform.WorldRect.Center);
+        game.StepSeconds(0.4f);
+        Assert.Equal((States.Hidden, States.Shown), (pause.pauseMenu.State, pause.settingsMenu!.State));
+        Assert.Equal(0f, game.World.Time.TimeScale);
+
+        PressEscape(game);
+        game.StepSeconds(0.4f);
+        Assert.Equal((States.Shown, States.Hidden), (pause.pauseMenu.State, pause.settingsMenu.State));
+        Assert.True(pause.IsPaused);
+        PressEscape(game);
+        Assert.False(pause.IsPaused);
+    }
+
+    [Fact]
     public void The_end_screens_do_not_pause()
     {
         using var game = new GameFixture();
