@@ -118,6 +118,6 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world);
+        else GameBoot.Start(world, options.Autoplay);
     }
 }

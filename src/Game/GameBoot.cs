@@ -9,11 +9,12 @@ public static class GameBoot
 {
     public const string ProductName = "Vantric";
 
-    public static void Start(World world)
+    /// <summary>Starts the game; <paramref name="autoplay"/> (the bot plays) keeps play going when the window loses the focus.</summary>
+    public static void Start(World world, bool autoplay = false)
     {
         world.Application.ProductName = ProductName;
         SingletonBoot.Run(world);
-        GameScene.Register(world);
+        GameScene.Register(world, pauseOnFocusLoss: !autoplay);
         world.Scenes.LoadScene(GameScene.Name);
     }
 }

@@ -94,8 +94,9 @@ public sealed partial class Player
 
     protected override void OnFrame()
     {
-        if (!_bossBattle) return;
-        if (World.Input.PointerDown) TapBoss();
+        // Paused, the battle stands still; a press on a button (the pause button) is no tap on the boss.
+        if (!_bossBattle || World.Time.TimeScale == 0f) return;
+        if (World.Input.PointerDown && !World.Ui.IsPointerOverUI()) TapBoss();
         if (!_bossBattleStarted) return;
 
         _bossBattlePower = MathF.Max(0f, _bossBattlePower - BOSS_DRAIN_PER_FRAME);

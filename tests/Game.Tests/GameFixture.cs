@@ -14,8 +14,12 @@ public sealed class GameFixture : IDisposable
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
 
-    public GameFixture(string? dataPath = null)
+    private readonly bool _autoplay;
+
+    /// <summary><paramref name="autoplay"/> boots the game as it runs under the bot.</summary>
+    public GameFixture(string? dataPath = null, bool autoplay = false)
     {
+        _autoplay = autoplay;
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();
@@ -81,7 +85,7 @@ public sealed class GameFixture : IDisposable
         AnalyticsRecorder.Clear();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
         beforeBoot?.Invoke(Host.World);
-        GameBoot.Start(Host.World);
+        GameBoot.Start(Host.World, _autoplay);
     }
 
     public void Dispose()

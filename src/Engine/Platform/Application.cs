@@ -15,6 +15,8 @@ public sealed class Application
     public bool IsQuitting { get; private set; }
     public bool QuitRequested { get; private set; }
     public bool IsFocused { get; private set; } = true;
+    /// <summary>The host has reported the focus at least once: a window that never had it cannot lose it.</summary>
+    public bool HasHadFocus { get; private set; }
     public bool IsEditor => false;
 
     internal Application(World world, string persistentDataPath)
@@ -37,6 +39,7 @@ public sealed class Application
 
     public void NotifyFocus(bool focused)
     {
+        HasHadFocus |= focused;
         if (IsFocused == focused) return;
         IsFocused = focused;
         _world.ForEachLiveComponent(focused ? static c => c.CallApplicationFocus(true) : static c => c.CallApplicationFocus(false));

@@ -2,6 +2,7 @@ using Engine;
 using Game.Content.Characters;
 using Game.Content.Hud;
 using Game.Content.Levels;
+using Game.Content.Menus;
 using VantricTools.LevelManager;
 using VantricTools.TouchInput;
 
@@ -16,9 +17,13 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    /// <summary>Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus (the bot plays).</summary>
+    public static void Register(World world, bool pauseOnFocusLoss = true) =>
+        world.Scenes.Register(Name, scene => Build(scene, pauseOnFocusLoss));
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, pauseOnFocusLoss: true);
+
+    public static void Build(Scene scene, bool pauseOnFocusLoss)
     {
         var world = scene.World;
         ConfigurePhysics(world);
@@ -35,7 +40,9 @@ public static class GameScene
 
         PlayerBuilder.Build(root.Transform);
         CameraRigBuilder.Build(root.Transform);
-        HudBuilder.Build(root.Transform);
+        var hud = HudBuilder.Build(root.Transform);
+        GameAudioBuilder.Build(root.Transform);
+        GameMenusBuilder.Build(root.Transform, hud, pauseOnFocusLoss);
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
 

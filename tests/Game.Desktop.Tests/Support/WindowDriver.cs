@@ -28,6 +28,24 @@ public static class WindowDriver
     public static void Press() => Xdotool("mousedown", "1");
     public static void Release() => Xdotool("mouseup", "1");
 
+    /// <summary>Presses and releases a key (an X key name such as "Escape") in the window, held long enough for one frame to see it.</summary>
+    public static void PressKey(string window, string key)
+    {
+        Xdotool("keydown", "--window", window, key);
+        Thread.Sleep(150);
+        Xdotool("keyup", "--window", window, key);
+    }
+
+    /// <summary>A press and release of the left button at a point of the window.</summary>
+    public static void Click(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Thread.Sleep(100);
+        Press();
+        Thread.Sleep(150);
+        Release();
+    }
+
     private static string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("/usr/bin/xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

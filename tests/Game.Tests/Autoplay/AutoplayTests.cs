@@ -15,10 +15,13 @@ public class AutoplayTests
         var completed = new List<int>();
         bot.LevelCompleted += (level, _) => completed.Add(level);
         game.World.Input.Source = bot;
+        int pauses = 0;
+        game.World.Log.MessageLogged += entry => { if (entry.Message.StartsWith("Game paused", StringComparison.Ordinal)) pauses++; };
 
         bool done = game.Host.StepUntil(() => completed.Count == 3, 3 * FramesPerLevelAtMost);
 
         Assert.True(done, $"completed {completed.Count} levels; the bot was {bot.Activity}");
+        Assert.Equal(0, pauses);  // none of its taps lands on the pause button
         Assert.Equal([1, 2, 3], completed);
         var stored = new World(new WorldOptions { DataPath = game.DataPath }).Preferences;
         Assert.Equal(3, stored.GetInt(GameManager.LEVEL));

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using VantricTools.Menus;
+using VantricTools.Menus.Transitions;
+using static Game.Content.Hud.HudStyle;
+
+namespace Game.Content.Menus;
+
+/// <summary>
+/// Builds the pause and settings cards on a menu canvas above the HUD (below its black and red covers), the
+/// pause controller beside them, and the pause button at the top right of the in-game screen, clear of the
+/// joystick, the screen's centre and the end buttons that the bot presses.
+/// </summary>
+public static class GameMenusBuilder
+{
+    public const int SORTING_ORDER = 5;
+    public const string PAUSED = "PAUSED";
+    public const string RESUME = "RESUME";
+    public const string RESTART = "RESTART LEVEL";
+    public const string SETTINGS = "SETTINGS";
+    public const string BACK = "BACK";
+
+    private static readonly Vector2 Top = new(0.5f, 1f), Centre = new(0.5f);
+
+    /// <summary>Shared by both cards: a quick fade on real time, so it plays while the game is paused.</summary>
+    private static readonly Fade FadeIn = new() { Name = "Menu Fade In", Duration = 0.18f };
+    private static readonly Fade FadeOut = new() { Name = "Menu Fade Out", Duration = 0.15f, FromAlpha = 1f, ToAlpha = 0f };
+    private static readonly MoveAndFade SlideIn = new()
+    {
+        Name = "Menu Slide In",
+        Properties = { FromPosition = new Vector2(0, -0.08f), ToPosition = Vector2.Zero, MoveDuration = 0.22f, FadeDuration = 0.18f },
+    };
+
+    public static GamePause Build(Transform pParent, UIManager pHud, bool pPauseOnFocusLoss = true)
+    {
+        var canvas = Canvas("Menu Canvas", pParent, SORTING_ORDER);
+        var manager = canvas.SceneObject.AddComponent<MenuManager>();
+        manager.TransitionIn = FadeIn;
+        manager.TransitionOut = FadeOut;
+
+        var pause = canvas.SceneObject.AddComponent<GamePause>();
+        pause.pauseOnFocusLoss = pPauseOnFocusLoss;
+        pause.pauseMenu = PauseCard(canvas.Transform);
+        pause.settingsMenu = SettingsCard(canvas.Transform);
+        PauseButton(pHud.inGameScreen!.Transform);
+        return pause;
+    }
+
+    private static PauseMenu PauseCard(Transform pCanvas)
+    {
+        var menu = MenuFactory.CreateMenu<PauseMenu>("Pause Menu", pCanvas);
+        var card = Card(menu.Body!.Transform, 760);
+        ShadowedLabel("Header", card, PAUSED, 120, Yellow, Top, new Vector2(0, -70), new Vector2(820, 150));
+        menu.resumeButton = Button("Resume Button", card, RESUME, Green, 72, new Vector2(0, 40), new Vector2(600, 150));
+        menu.restartButton = Button("Restart Button", card, RESTART, Orange, 60, new Vector2(0, -125), new Vector2(600, 130));
+        menu.settingsButton = Button("Settings Button", card, SETTINGS, Purple, 60, new Vector2(0, -275), new Vector2(600, 130));
+        return menu;
+    }
+
+    private static SettingsMenu SettingsCard(Transform pCanvas)
+    {
+        var menu = MenuFactory.CreateMenu<SettingsMenu>("Settings Menu", pCanvas);
+        menu.transitionIn = SlideIn;
+        var card = Card(menu.Body!.Transform, 960);
+        ShadowedLabel("Header", card, SETTINGS, 110, Yellow, Top, new Vector2(0, -70), new Vector2(820, 140));
+        menu.musicSlider = Volume("Music", card, -300);
+        menu.soundSlider = Volume("Sounds", card, -480);
+        var mute = UiFactory.CreateToggle("Mute Toggle", card, "MUTE", Orange, fontSize: 56);
+        UiFactory.Place(mute.RectTransform, Top, new Vector2(-80, -630), new Vector2(420, 90));
+        mute.RectTransform.Pivot = Centre;
+        menu.muteToggle = mute;
+        menu.backButton = Button("Back Button", card, BACK, Green, 64, new Vector2(0, -350), new Vector2(520, 140));
+        return menu;
+    }
+
+    /// <summary>A dim that swallows every touch, and a card in the middle; returns the card.</summary>
+    private static Transform Card(Transform pBody, float pHeight)
+    {
+        var dim = UiFactory.CreateImage("Dim", pBody, null, Dim);
+        dim.RectTransform.Stretch();
+        var card = Image("Card", pBody, SpriteLibrary.Rounded, Hud.HudStyle.Card, Centre, new Vector2(0, 40), new Vector2(880, pHeight));
+        card.RectTransform.Pivot = Centre;
+        return card.Transform;
+    }
+
+    private static Slider Volume(string pName, Transform pCard, float pY)
+    {
+        Label(pName + " Label", pCard, pName.ToUpperInvariant(), 52, Color.White, Top, new Vector2(0, pY + 70), new Vector2(700, 70));
+        var slider = UiFactory.CreateSlider(pName + " Slider", pCard, Orange, 0f, 1f, 1f);
+        UiFactory.Place(slider.RectTransform, Top, new Vector2(0, pY - 30), new Vector2(640, 44));
+        slider.RectTransform.Pivot = Centre;
+        slider.HandleRect!.SizeDelta = new Vector2(72, 28);  // a round handle a little taller than the track
+        return slider;
+    }
+
+    /// <summary>A round button with two bars, at the top right of the in-game screen.</summary>
+    private static void PauseButton(Transform pScreen)
+    {
+        var disc = UiFactory.CreateImage("Pause Button", pScreen, SpriteLibrary.Circle, Hud.HudStyle.Card);
+        UiFactory.Place(disc.RectTransform, Vector2.One, new Vector2(-36, -36), new Vector2(120, 120));
+        disc.AddComponent<Button>().onClick.AddListener(static () => GamePause.instance?.Pause());
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var bar = Image("Bar", disc.Transform, SpriteLibrary.Rounded, Color.White, Centre, new Vector2(side * 17, 0), new Vector2(22, 56));
+            bar.RectTransform.Pivot = Centre;
+        }
+    }
+}
