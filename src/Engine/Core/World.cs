@@ -32,7 +32,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public RenderSettings RenderSettings { get; } = new();
     public DrawRegistry Drawing { get; } = new();
-    public List<Camera> Cameras { get; } = new();
+    public CameraRegistry Cameras { get; } = new();
     public Preferences Preferences { get; }
     public Resources Resources { get; }
     public Application Application { get; }
