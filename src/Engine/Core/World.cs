@@ -33,6 +33,7 @@ public sealed class World
     public RenderSettings RenderSettings { get; } = new();
     public DrawRegistry Drawing { get; } = new();
     public CameraRegistry Cameras { get; } = new();
+    public Cameras.VirtualCameraRegistry VirtualCameras { get; } = new();
     public Preferences Preferences { get; }
     public Resources Resources { get; }
     public Application Application { get; }
