@@ -49,7 +49,11 @@ public sealed class FreeLookCamera : VirtualCameraBase
     {
         var input = World.Input;
         var pointer = input.PointerPosition;
-        if (input.PointerDown || snap) _dragging = input.PointerDown && !World.Ui.IsPointerOverUI();
+        if (input.PointerDown || snap)
+        {
+            _dragging = input.PointerDown && !World.Ui.IsPointerOverUI();
+            _lastPointer = pointer;
+        }
         if (!input.PointerHeld) _dragging = false;
         if (_dragging)
         {
