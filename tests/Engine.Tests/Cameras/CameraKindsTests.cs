@@ -100,6 +100,11 @@ public class CameraKindsTests : CameraFixture
 
         Assert.Equal(90f, orbit.yaw, 1);
         Near(new Vector3(-3, 0, 2), Camera.Transform.Position, 0.05f);
+
+        orbit.pitch = 30f;
+        Host.Step();
+        Assert.Equal(2.5f, Camera.Transform.Position.Y, 3);   // a positive pitch looks down from above
+        Assert.True(Camera.Transform.Forward.Y < -0.45f);
     }
 
     [Fact]
