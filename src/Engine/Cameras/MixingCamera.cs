@@ -4,7 +4,7 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// A weighted mix of its child cameras: position and field of view are weighted means, the rotation the
-/// normalised weighted sum. <see cref="weights"/> go by child order (a missing weight is 0); with no weight
+/// normalised weighted sum (level when every child is). <see cref="weights"/> go by child order (a missing weight is 0); with no weight
 /// at all the view is the mixing camera's own pose.
 /// </summary>
 public sealed class MixingCamera : CameraGroup
@@ -30,6 +30,7 @@ public sealed class MixingCamera : CameraGroup
         var position = Vector3.Zero;
         var rotation = new Quaternion(0f, 0f, 0f, 0f);
         Quaternion? first = null;
+        bool level = true;
         _heaviest = null;
         var children = Children;
         for (int i = 0; i < children.Count; i++)
@@ -45,11 +46,12 @@ public sealed class MixingCamera : CameraGroup
             first ??= state.Rotation;
             var turn = Quaternion.Dot(first.Value, state.Rotation) < 0f ? Quaternion.Negate(state.Rotation) : state.Rotation;
             rotation += turn * weight;
+            level &= CameraView.IsLevel(state.Rotation);
             total += weight;
             if (weight > heaviest) (heaviest, _heaviest) = (weight, child);
         }
         View = total > 0f
-            ? new CameraView(position / total, Quaternion.Normalize(rotation), fieldOfView / total)
+            ? new CameraView(position / total, level ? CameraView.Level(Quaternion.Normalize(rotation)) : Quaternion.Normalize(rotation), fieldOfView / total)
             : OwnView();
     }
 }

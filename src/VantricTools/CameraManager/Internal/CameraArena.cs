@@ -29,7 +29,7 @@ internal static class CameraArena
         for (int i = 0; i < 4; i++)
         {
             float angle = MathF.PI / 4f + i * MathF.PI / 2f;
-            Solid($"Pillar {i + 1}", root, PrimitiveMesh.Cube, new Vector3(MathF.Cos(angle) * 6f, 2f, MathF.Sin(angle) * 6f), new Vector3(1.6f, 4f, 1.6f), Stone);
+            Solid($"Pillar {i + 1}", root, PrimitiveMesh.Cube, new Vector3(MathF.Cos(angle) * 6f, 1.5f, MathF.Sin(angle) * 6f), new Vector3(1.6f, 3f, 1.6f), Stone);
         }
         Solid("Wall", root, PrimitiveMesh.Cube, new Vector3(0f, 1.5f, 12f), new Vector3(10f, 3f, 0.8f), Stone);
 

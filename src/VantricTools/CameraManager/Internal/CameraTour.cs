@@ -12,7 +12,7 @@ namespace VantricTools.CameraManager.Internal;
 /// </summary>
 internal sealed class CameraTour : Behaviour
 {
-    private const float FreeLookDrift = 12f, MixRate = 1.3f;
+    private const float FreeLookDrift = 12f, MixRate = 1.3f, MaxStep = 0.05f;
 
     [NonSerializedData] private CameraManager m_manager = null!;
     [NonSerializedData] private List<ManagedCamera> m_cameras = null!;
@@ -33,7 +33,8 @@ internal sealed class CameraTour : Behaviour
             (0f, () => SwitchTo(0)),
             (2f, () => SwitchTo(1)),
             (4.5f, () => SwitchTo(2)),
-            (6.5f, () => { SwitchTo(3); PlayShake(); }),
+            (6.5f, () => SwitchTo(3)),
+            (8.6f, PlayShake),
             (9f, () => SwitchTo(4)),
             (11f, () => { SwitchTo(5); PlayLoopingShake(); }),
             (13f, SwitchToSphereBySpeed),
@@ -53,7 +54,8 @@ internal sealed class CameraTour : Behaviour
 
     protected override void OnFrame()
     {
-        float delta = Time.UnscaledDeltaTime;
+        // A stalled frame (start-up, a window drag) does not skip steps of the tour.
+        float delta = MathF.Min(Time.UnscaledDeltaTime, MaxStep);
         if (m_touring) Advance(delta);
         Animate(delta);
     }

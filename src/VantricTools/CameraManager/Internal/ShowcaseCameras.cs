@@ -54,7 +54,7 @@ internal static class ShowcaseCameras
     private static ManagedCamera FreeLook(Transform root, Transform runner)
     {
         var orbit = Inactive("Free Look", root).AddComponent<FreeLookCamera>();
-        (orbit.follow, orbit.radius, orbit.pitch, orbit.yaw) = (runner, 10f, 28f, 30f);
+        (orbit.follow, orbit.radius, orbit.pitch, orbit.yaw) = (runner, 11f, 35f, 30f);
         return Managed<ManagedFreeLook>(orbit, Transition.Create(2f, CameraBlendStyle.EaseOut));
     }
 
@@ -63,7 +63,7 @@ internal static class ShowcaseCameras
         var mix = Inactive("Mixing", root).AddComponent<MixingCamera>();
         Fixed("Top", mix.Transform, new Vector3(0f, 24f, -0.5f), runner);
         var chase = new SceneObject("Chase", mix.Transform).AddComponent<VirtualCamera>();
-        Chase(chase, runner, new Vector3(-3f, 2f, -6f), 0.2f);
+        Chase(chase, runner, new Vector3(-3f, 3.5f, -7f), 0.2f);
         mix.SetWeight(0, 0.5f);
         mix.SetWeight(1, 0.5f);
         return Managed<ManagedMixingCamera>(mix, Transition.Create(1.2f, CameraBlendStyle.HardIn));
