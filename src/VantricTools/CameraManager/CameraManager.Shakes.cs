@@ -50,7 +50,7 @@ public partial class CameraManager
     /// placement's world-to-local matrix, turned into the depth-flipped view space the shakes act in, shaken,
     /// and turned back to the renderer's forward-looking view. With no shake the view is never touched.
     /// </summary>
-    private void ComposeShakes()
+    internal void ComposeShakes()
     {
         if (m_shakes.Count == 0) return;
         var camera = m_camera;

@@ -186,4 +186,27 @@ public class ShakeTests : CameraTest
 
         Assert.Empty(Running);
     }
+
+    [Fact]
+    public void A_steady_frame_with_shakes_and_a_running_transition_allocates_nothing()
+    {
+        AddCamera("A", Vector3.Zero, current: true);
+        var b = AddCamera("B", new Vector3(0, 0, 10));
+        Host.Step();
+        b.Transition(1000f);
+        for (int i = 0; i < 4; i++) Manager.ShakePlay(SmoothTypes.EaseIn, (NoiseTypes)(i % 2), Move, Turn, 3f + i);
+        Host.Step(3);
+
+        // As Engine.Tests' Allocations.OfSteady: the least of three measured runs after a warm-up.
+        long least = long.MaxValue;
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Step();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+        Assert.NotNull(Camera.viewMatrixOverride);
+    }
 }
