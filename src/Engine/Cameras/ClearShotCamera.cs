@@ -52,7 +52,7 @@ public sealed class ClearShotCamera : CameraGroup
         {
             if (child == best) continue;
             bool clear = HasClearSight(child);
-            if (best == null || IsBetter(clear, child.Priority, bestClear, best.Priority)) (best, bestClear) = (child, clear);
+            if (best == null || IsBetter(clear, child.priority, bestClear, best.priority)) (best, bestClear) = (child, clear);
         }
         return best;
     }

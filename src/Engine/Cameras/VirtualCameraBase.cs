@@ -2,18 +2,17 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// A shot of the scene that a <see cref="CameraBrain"/> can put the real camera on. The brain makes the
-/// enabled camera of highest <see cref="Priority"/> live and blends when that changes. A camera on a direct
+/// enabled camera of highest <see cref="priority"/> live and blends when that changes. A camera on a direct
 /// child of a <see cref="CameraGroup"/> belongs to the group, which chooses among its children instead.
 /// A camera is updated only while it takes part in the view; the first update after a pause snaps (no damping).
 /// A subclass that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/> calls the base.
 /// </summary>
 public abstract class VirtualCameraBase : Behaviour
 {
+    /// <summary>Of the cameras standing on their own, the enabled one of highest priority is live.</summary>
     public int priority;
 
     [NonSerializedData] private int _lastUpdateFrame = -1;
-
-    public int Priority { get => priority; set => priority = value; }
 
     /// <summary>The view this camera asked for at its last update.</summary>
     public CameraView View { get; protected set; }

@@ -16,7 +16,7 @@ public sealed class VirtualCameraRegistry
     {
         VirtualCameraBase? best = null;
         foreach (var camera in _cameras)
-            if (best == null || camera.Priority >= best.Priority) best = camera;
+            if (best == null || camera.priority >= best.priority) best = camera;
         return best;
     }
 

@@ -49,7 +49,7 @@ public partial class ManagedCamera : Behaviour
         m_manager?.AddManagedCamera(this);
         if (m_stayActivate) Activate(true);
         else Deactivate();
-        if (m_virtualCamera != null) m_virtualCamera.Priority = PRIORITY_IDLE;
+        if (m_virtualCamera != null) m_virtualCamera.priority = PRIORITY_IDLE;
         if (m_setCurrentAtAwake) Transition();
     }
 

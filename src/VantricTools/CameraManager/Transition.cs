@@ -75,7 +75,7 @@ public class Transition : DataAsset
     /// </summary>
     public IEnumerator CallbackEndBlend(float _duration, Action? _callback)
     {
-        var time = World.Current!.Time;
+        var time = (CameraManager.Instance?.SceneObject.World ?? World.Current)!.Time;
         double start = time.UnscaledTimeSinceStart;
         while (time.UnscaledTimeSinceStart < start + _duration)
         {
@@ -125,6 +125,6 @@ public class Transition : DataAsset
 
     private static void SetPriority(ManagedCamera _camera, int _priority)
     {
-        if (_camera.VirtualCamera is { } virtualCamera) virtualCamera.Priority = _priority;
+        if (_camera.VirtualCamera is { } virtualCamera) virtualCamera.priority = _priority;
     }
 }

@@ -17,7 +17,7 @@ public class CameraBrainTests : CameraFixture
         Assert.Equal(80f, Camera.fieldOfView);
 
         Brain.defaultBlend = new CameraBlendDefinition(CameraBlendStyle.Linear, 1f);
-        low.Priority = 3;
+        low.priority = 3;
         Host.StepSeconds(0.5f);
 
         Assert.Same(low, Brain.LiveCamera);
@@ -51,11 +51,11 @@ public class CameraBrainTests : CameraFixture
         var c = Shot("C", new Vector3(0, 10, 0));
         Brain.defaultBlend = new CameraBlendDefinition(CameraBlendStyle.Linear, 1f);
         Host.Step();
-        b.Priority = 2;
+        b.priority = 2;
         Host.StepSeconds(0.5f);
         var before = Camera.Transform.Position;
 
-        c.Priority = 3;
+        c.priority = 3;
         Host.Step();
 
         Assert.Null(Brain.ActiveBlend!.From);
@@ -93,7 +93,7 @@ public class CameraBrainTests : CameraFixture
         }
         Brain.defaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 1000f);
         Host.Step();
-        Host.World.VirtualCameras.All[5].Priority = 5;
+        Host.World.VirtualCameras.All[5].priority = 5;
         Host.Step();
 
         Assert.Equal(0, Allocations.OfSteady(() => Host.Step()));

@@ -23,7 +23,7 @@ public abstract class CameraFixture
         if (parent != null) sceneObject.Transform.SetParent(parent);
         sceneObject.Transform.Position = position;
         var camera = sceneObject.AddComponent<VirtualCamera>();
-        camera.Priority = priority;
+        camera.priority = priority;
         camera.fieldOfView = fieldOfView;
         return camera;
     }
@@ -31,7 +31,7 @@ public abstract class CameraFixture
     protected static T Group<T>(string name, int priority = 0) where T : CameraGroup, new()
     {
         var group = new SceneObject(name).AddComponent<T>();
-        group.Priority = priority;
+        group.priority = priority;
         return group;
     }
 

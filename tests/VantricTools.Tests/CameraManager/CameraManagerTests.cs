@@ -16,7 +16,7 @@ public class CameraManagerTests : CameraTest
         Assert.Equal(new ManagedCamera[] { idle, staying, first }, Manager.ManagedCamera);
         Assert.Same(first, Manager.CurrentManagedCamera);
         Assert.Equal(1f, Manager.CurrentTransition!.Progression);
-        Assert.Equal((-1, -1, 1), (idle.VirtualCamera!.Priority, staying.VirtualCamera!.Priority, first.VirtualCamera!.Priority));
+        Assert.Equal((-1, -1, 1), (idle.VirtualCamera!.priority, staying.VirtualCamera!.priority, first.VirtualCamera!.priority));
         Assert.Equal((false, true, true), (idle.SceneObject.ActiveSelf, staying.SceneObject.ActiveSelf, first.SceneObject.ActiveSelf));
 
         Host.Step();
@@ -151,7 +151,7 @@ public class CameraManagerTests : CameraTest
         Assert.Contains(LogLines, line => line.Contains("refused") && line.Contains(message));
         Assert.Same(a, Manager.CurrentManagedCamera);
         Assert.Same(played, Manager.CurrentTransition);
-        Assert.Equal(-1, b.VirtualCamera!.Priority);
+        Assert.Equal(-1, b.VirtualCamera!.priority);
     }
 
     [Fact]

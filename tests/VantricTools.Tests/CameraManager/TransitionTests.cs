@@ -24,7 +24,7 @@ public class TransitionTests : CameraTest
         var transition = Transition.Create(2f);
         transition.Play(null, _b, _calls.Callback);
 
-        Assert.Equal((1, 1f, 1), (_calls.Count, transition.Progression, _b.VirtualCamera!.Priority));
+        Assert.Equal((1, 1f, 1), (_calls.Count, transition.Progression, _b.VirtualCamera!.priority));
         Assert.True(_b.SceneObject.ActiveSelf);
         transition.Kill(true);
         Assert.Equal(1, _calls.Count);
@@ -124,7 +124,7 @@ public class TransitionTests : CameraTest
         Manager.Transition(_b, 1.5f, curve);
 
         Assert.Equal(new CameraBlendDefinition(CameraBlendStyle.Custom, 1.5f, curve), Brain.defaultBlend);
-        Assert.Equal((-1, 1), (_a.VirtualCamera!.Priority, _b.VirtualCamera!.Priority));
+        Assert.Equal((-1, 1), (_a.VirtualCamera!.priority, _b.VirtualCamera!.priority));
         Assert.False(_a.SceneObject.ActiveSelf);
     }
 
