@@ -10,6 +10,7 @@ internal static class CameraPanel
     private static readonly Color Card = new(0.13f, 0.1f, 0.24f, 0.85f);
     private static readonly Color Camera = new(0.36f, 0.22f, 0.62f);
     private static readonly Color Action = new(1f, 0.55f, 0.2f);
+    private static readonly Color Tour = new(0.3f, 0.65f, 0.45f);
 
     /// <summary>Builds the panel; returns the status line the tour writes the last switch into.</summary>
     public static Text Build(Transform root, CameraTour tour, List<ManagedCamera> cameras)
@@ -24,7 +25,7 @@ internal static class CameraPanel
         UiFactory.Place(status.RectTransform, new(0.5f, 0f), new(0f, 18f), new(960f, 60f));
 
         var grid = UiFactory.CreateImage("Buttons", canvas.Transform, SpriteLibrary.Rounded, Card);
-        UiFactory.Place(grid.RectTransform, new(0.5f, 0f), new(0f, 30f), new(1040f, 420f));
+        UiFactory.Place(grid.RectTransform, new(0.5f, 0f), new(0f, 30f), new(1040f, 546f));
         var layout = grid.AddComponent<GridLayoutGroup>();
         (layout.CellSize, layout.Spacing, layout.Constraint, layout.ConstraintCount) = (new Vector2(240f, 110f), new Vector2(16f, 16f), GridConstraint.FixedColumnCount, 4);
         layout.Padding = new Padding(24, 24, 24, 24);
@@ -40,9 +41,16 @@ internal static class CameraPanel
         Add(grid.Transform, "Shake", Action, tour.PlayShake);
         Add(grid.Transform, "Loop Shake", Action, tour.PlayLoopingShake);
         Add(grid.Transform, "Stop Shakes", Action, tour.StopShakes);
+        var toggle = Add(grid.Transform, "Pause Tour", Tour, tour.ToggleTour);
+        var label = toggle.SceneObject.GetComponentInChildren<Text>();
+        toggle.onClick.AddListener(() => { if (label != null) label.Content = tour.IsTouring ? "Pause Tour" : "Resume Tour"; });
         return status;
     }
 
-    private static void Add(Transform grid, string label, Color color, System.Action onClick) =>
-        UiFactory.CreateButton(label, grid, label, color, 34f).onClick.AddListener(onClick);
+    private static Button Add(Transform grid, string label, Color color, System.Action onClick)
+    {
+        var button = UiFactory.CreateButton(label, grid, label, color, 34f);
+        button.onClick.AddListener(onClick);
+        return button;
+    }
 }
