@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws inside BeginDrawing/EndDrawing; leaves rlgl in its 2D state for overlays.</summary>
     public void Draw(World world, int width, int height)
     {
-        var camera = Camera.Main(world);
+        var camera = world.Cameras.Main;
         Rl.ClearBackground((camera?.backgroundColor ?? Color.Black).ToRaylib());
         world.Drawing.Collect(_drawList);
         if (camera == null || width <= 0 || height <= 0) return;

@@ -39,7 +39,7 @@ public sealed class AudioSystem
     public AudioVoice PlayOneShot(AudioClip clip, float volume = 1f, float pitch = 1f) =>
         _device.Play(clip, Math.Clamp(volume, 0f, 1f) * _masterVolume, DevicePitch(pitch), 0f, loop: false);
 
-    internal Transform? CurrentListener => Listener.IsAlive() ? Listener : Camera.Main(_world)?.Transform;
+    internal Transform? CurrentListener => Listener.IsAlive() ? Listener : _world.Cameras.Main?.Transform;
 
     internal static float DevicePitch(float pitch) => MathF.Max(MathF.Abs(pitch), 0.01f);
 

@@ -32,7 +32,8 @@ public sealed class World
     public AudioSystem Audio { get; }
     public RenderSettings RenderSettings { get; } = new();
     public DrawRegistry Drawing { get; } = new();
-    public List<Camera> Cameras { get; } = new();
+    public CameraRegistry Cameras { get; } = new();
+    public Cameras.VirtualCameraRegistry VirtualCameras { get; } = new();
     public Preferences Preferences { get; }
     public Resources Resources { get; }
     public Application Application { get; }

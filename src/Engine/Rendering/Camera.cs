@@ -9,15 +9,13 @@ public sealed class Camera : Behaviour
     public float nearClip = 0.1f;
     public float farClip = 500f;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    /// <summary>Of the enabled cameras, the one of highest priority is the main one (the first enabled among equals).</summary>
+    public int priority;
     /// <summary>When set, the view uses this world-to-camera matrix instead of the object's placement.</summary>
     [NonSerializedData] public Matrix4x4? viewMatrixOverride;
 
-    /// <summary>The camera the renderer draws through: the first enabled one.</summary>
-    public static Camera? Main(World world)
-    {
-        var cameras = world.Cameras;
-        return cameras.Count > 0 ? cameras[0] : null;
-    }
+    /// <summary>The camera the renderer draws through (<see cref="CameraRegistry.Main"/>).</summary>
+    public static Camera? Main(World world) => world.Cameras.Main;
 
     protected override void OnEnable() => World.Cameras.Add(this);
     protected override void OnDisable() => SceneObject.World?.Cameras.Remove(this);
