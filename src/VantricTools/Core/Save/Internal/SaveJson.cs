@@ -33,7 +33,12 @@ internal static class SaveJson
 
     private static JsonSerializerOptions Create()
     {
-        var options = new JsonSerializerOptions(Json.Options) { RespectNullableAnnotations = true };
+        var options = new JsonSerializerOptions(Json.Options)
+        {
+            RespectNullableAnnotations = true,
+            // Files, not web pages: quotes inside a record's text read as \" rather than \u0022.
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
         options.TypeInfoResolver = Json.Options.TypeInfoResolver!.WithAddedModifier(KeepFieldsOnly);
         options.MakeReadOnly(populateMissingResolver: false);
         return options;
