@@ -19,20 +19,23 @@ public class ShuffleBenchmarks
     public void ShuffleMillion() => _items.Shuffle(_seed++);
 }
 
-/// <summary>Handing out 10,000 warm pooled copies and returning them all.</summary>
+/// <summary>Handing out warm pooled copies and returning them all: 10,000, and 1,000 to show how the cost grows.</summary>
 [MemoryDiagnoser]
 public class PoolBenchmarks
 {
-    private const int Copies = 10_000;
+    [Params(1_000, 10_000)]
+    public int Copies;
+
     private HeadlessHost _host = null!;
     private Component _template = null!;
-    private readonly Component[] _handedOut = new Component[Copies];
+    private Component[] _handedOut = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
         SingletonStatics.ResetAll();
         _host = new HeadlessHost();
+        _handedOut = new Component[Copies];
         _template = SceneObject.CreateTemplate("Bullet").AddComponent<MeshRenderer>();
         ObjectPooler.SetPoolSize(_template, Copies);
         GetAndReturn();
