@@ -6,6 +6,7 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
+using VantricTools.Core.Helpers;
 
 namespace Game;
 
@@ -138,8 +139,9 @@ public sealed class Enemy : Behaviour
         died = true;
         if (bloodFX != null)
         {
-            var blood = SceneObject.Instantiate(bloodFX.SceneObject, _transform.Parent, keepLocalPlacement: true);
-            blood.Transform.SetPositionAndRotation(_transform.Position + Vector3.UnitY, Quaternion.Identity);
+            // A pooled splash: re-enabled it plays again; it goes back once its last drop has fallen.
+            var blood = ObjectPooler.Instantiate(bloodFX, _transform.Parent, _transform.Position + Vector3.UnitY, Quaternion.Identity);
+            ObjectPooler.Destroy(blood, bloodFX.duration + bloodFX.lifetime * (1f + bloodFX.lifetimeVariation));
         }
         SceneObject.Destroy();
     }

@@ -72,6 +72,7 @@ public sealed partial class Player
     {
         GameManager.instance?.Vibrate(HapticType.LightImpact);
         _eatenEnemies++;
+        onEnemyEaten?.Invoke();
         if (transformationStep >= _transformationSkins.Count - 1) return;
         int needed = transformationsData[transformationStep].eatenEnemiesToLevelUp;
         UIManager.instance?.UpdateTransformationGauge((float)_eatenEnemies / needed, 0f, false);

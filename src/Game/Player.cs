@@ -33,6 +33,8 @@ public sealed partial class Player : GameSingleton<Player>
     public int propsLayer;
     public int breakablesLayer;
     public int doorsLayer;
+    /// <summary>Raised for every enemy eaten.</summary>
+    public GameEvent? onEnemyEaten;
 
     [NonSerializedData] private Transform _transform = null!;
     [NonSerializedData] private PhysicsBody _rigidbody = null!;

@@ -37,6 +37,7 @@ public static class GameScene
         var levels = LevelCatalog.CreateLevels();
         var manager = new SceneObject("Level Manager", root.Transform).AddComponent<LevelManager>();
         manager.LevelSequence = new LevelSequenceByLoop { Name = "Levels", LevelsData = [.. levels], ResetIndex = Math.Min(1, levels.Count - 1) };
+        new SceneObject("Records Keeper", root.Transform).AddComponent<RecordsKeeper>().levels = [.. levels];
 
         PlayerBuilder.Build(root.Transform);
         CameraRigBuilder.Build(root.Transform);

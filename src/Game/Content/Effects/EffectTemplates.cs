@@ -6,12 +6,17 @@ namespace Game.Content.Effects;
 /// <summary>Effect templates shared by the level content: copied where something happens, each removes itself when done.</summary>
 public static class EffectTemplates
 {
-    /// <summary>The red splash an eaten enemy leaves behind.</summary>
+    /// <summary>
+    /// The red splash an eaten enemy leaves behind. Its copies come from the object pooler and go back to it
+    /// once played, so they do not destroy themselves.
+    /// </summary>
     public static ParticleEffect Blood()
     {
         var template = SceneObject.CreateTemplate("Blood FX");
         template.Transform.LocalScale = new System.Numerics.Vector3(1.4f);
-        return ParticlePresets.BloodSplat(template.AddComponent<ParticleEffect>());
+        var blood = ParticlePresets.BloodSplat(template.AddComponent<ParticleEffect>());
+        blood.destroyOnFinish = false;
+        return blood;
     }
 
     /// <summary>An effect child that waits for <see cref="ParticleEffect.Play"/>.</summary>

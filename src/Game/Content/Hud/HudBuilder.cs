@@ -91,6 +91,7 @@ public static class HudBuilder
         playLabel.RectTransform.Stretch();
         var hand = Image("Hand Hint", t, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(110, 230), new Vector2(160));
         hand.AddComponent<HudPulse>().bob = 26f;
+        RecordsPanelBuilder.Build(t);
         return screen;
     }
 

@@ -1,0 +1,59 @@
+using Engine;
+using VantricTools.Core.Save;
+
+namespace VantricTools.Core.DesignPatterns;
+
+/// <summary>
+/// The record set of a saveable store, as its save file holds it: one entry per element identifier, the value
+/// being the element's record as JSON text. Look-ups go through an index kept beside the list.
+/// </summary>
+public sealed partial class StoreSave : SaveData<StoreSave>
+{
+    public List<Data> datas = new();
+
+    [NonSerializedData] private readonly Dictionary<string, int> m_index = new(StringComparer.Ordinal);
+
+    /// <summary>The record of <paramref name="_guid"/>; the empty text when there is none.</summary>
+    public string GetData(string _guid)
+    {
+        int i = IndexOf(_guid);
+        return i >= 0 ? datas[i].Value ?? "" : "";
+    }
+
+    /// <summary>Sets the first record of <paramref name="_guid"/>, appending one when there is none.</summary>
+    public void SetData(string _guid, string _data)
+    {
+        int i = IndexOf(_guid);
+        if (i >= 0) { datas[i].Value = _data; return; }
+        datas.Add(new Data(_guid) { Value = _data });
+        m_index[_guid] = datas.Count - 1;
+    }
+
+    protected override void ResetData() => datas.Clear();
+
+    /// <summary>A file may hold holes (null entries); they are dropped so every look-up sees whole records.</summary>
+    protected override void OnAfterLoad()
+    {
+        datas.RemoveAll(static data => data == null);
+        m_index.Clear();
+    }
+
+    /// <summary>
+    /// The first record of the identifier. The list is public, so an index entry is trusted only while it still
+    /// points at that identifier; otherwise the index is rebuilt from the list.
+    /// </summary>
+    private int IndexOf(string _guid)
+    {
+        if (m_index.TryGetValue(_guid, out int i) && i < datas.Count && datas[i]?.Guid == _guid) return i;
+        if (m_index.Count == 0 && datas.Count == 0) return -1;
+        Reindex();
+        return m_index.TryGetValue(_guid, out i) ? i : -1;
+    }
+
+    private void Reindex()
+    {
+        m_index.Clear();
+        for (int i = 0; i < datas.Count; i++)
+            if (datas[i] is { } data) m_index.TryAdd(data.Guid, i);
+    }
+}

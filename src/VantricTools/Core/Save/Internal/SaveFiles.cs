@@ -1,0 +1,92 @@
+using System.Text;
+using Engine;
+
+namespace VantricTools.Core.Save.Internal;
+
+/// <summary>
+/// Reading and writing whole save files. A file that opens but is not what it should be is set aside with a
+/// ".corrupt" suffix; one that cannot be opened at all is left where it is, and is never written over for the
+/// rest of the run, so a save cannot destroy what a load could not read.
+/// </summary>
+internal static class SaveFiles
+{
+    /// <summary>Far above any save; a bigger file is not read (a device or a runaway file would fill the memory).</summary>
+    public const int MaxBytes = 64 * 1024 * 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly HashSet<string> m_untouchable = new(StringComparer.Ordinal);
+
+    public enum Outcome { Read, Missing, Unopenable }
+
+    public static Log? Log => World.Current?.Log;
+
+    /// <summary>The whole file as bytes, or why there are none (<paramref name="_reason"/> for an unopenable file).</summary>
+    public static Outcome TryReadBytes(string _path, out byte[] _bytes, out string _reason)
+    {
+        _bytes = [];
+        _reason = "";
+        if (Directory.Exists(_path)) return Unopenable(_path, "it is a folder, not a file", out _reason);
+        if (!File.Exists(_path)) return Outcome.Missing;
+        try
+        {
+            using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (!stream.CanSeek) return Unopenable(_path, "it is not a regular file", out _reason);
+            if (stream.Length > MaxBytes) return Unopenable(_path, $"it holds {stream.Length:N0} bytes, more than a save file may ({MaxBytes:N0})", out _reason);
+            var buffer = new byte[stream.Length];
+            stream.ReadExactly(buffer);
+            _bytes = buffer;
+            return Outcome.Read;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Unopenable(_path, exception.Message, out _reason);
+        }
+    }
+
+    /// <summary>UTF-8 text (a leading byte-order mark dropped); throws <see cref="DecoderFallbackException"/> on bytes that are no text.</summary>
+    public static string Text(byte[] _bytes)
+    {
+        var span = _bytes.AsSpan();
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
+        return StrictUtf8.GetString(span);
+    }
+
+    /// <summary>As <see cref="AtomicFile.WriteAllText"/>, for bytes: a temporary file renamed over the target.</summary>
+    public static void WriteAllBytes(string _path, byte[] _bytes)
+    {
+        var temporary = _path + ".tmp";
+        File.WriteAllBytes(temporary, _bytes);
+        File.Move(temporary, _path, overwrite: true);
+    }
+
+    /// <summary>True the first time a path is found unopenable: the caller reports it once.</summary>
+    public static bool MarkUntouchable(string _path)
+    {
+        lock (m_untouchable) return m_untouchable.Add(Path.GetFullPath(_path));
+    }
+
+    public static bool IsUntouchable(string _path)
+    {
+        lock (m_untouchable) return m_untouchable.Contains(Path.GetFullPath(_path));
+    }
+
+    /// <summary>Moves a corrupt file aside and says where it went, for the warning.</summary>
+    public static string SetAside(string _path)
+    {
+        try
+        {
+            return $"it was moved to {AtomicFile.SetAside(_path)}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            MarkUntouchable(_path);
+            return $"it could not be moved aside ({exception.Message}) and is left as it is";
+        }
+    }
+
+    private static Outcome Unopenable(string _path, string _why, out string _reason)
+    {
+        _reason = _why;
+        return Outcome.Unopenable;
+    }
+}

@@ -1,0 +1,54 @@
+using Engine;
+
+namespace VantricTools.Core.Save;
+
+/// <summary>
+/// Base of the objects kept in a save file: their public fields and fields marked for serialization, as
+/// JSON, in the file that <see cref="saveFileConfig"/> names. The hooks run around every save and load.
+/// </summary>
+public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
+{
+    public const string defaultSaveExtension = "save";
+    public const string defaultSaveSubFolder = "";
+
+    /// <summary>Where the file lives; not part of the saved data.</summary>
+    [NonSerializedData]
+    public FileConfiguration? saveFileConfig { get; set; }
+
+    public static T Create() => new();
+
+    public static T Create(FileConfiguration saveFileConfig) => new() { saveFileConfig = saveFileConfig };
+
+    /// <summary>A save named <paramref name="saveName"/> with the extension "save", directly in the data folder.</summary>
+    public static T Create(string saveName) =>
+        Create(new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, defaultSaveSubFolder, saveName, defaultSaveExtension));
+
+    /// <summary>Writes the file over any existing one; false (reported in the log) when nothing could be written.</summary>
+    public bool Save()
+    {
+        OnBeforeSave();
+        bool saved = SaveManager<T>.Save((T)this, FilePath, SerializationManager.ExistingFileResolveMode.Replace);
+        OnAfterSave();
+        return saved;
+    }
+
+    /// <summary>Fills the object from its file; when that fails, <see cref="ResetData"/> runs and the result is false.</summary>
+    public bool Load()
+    {
+        OnBeforeLoad();
+        bool loaded = SaveManager<T>.LoadTo((T)this, FilePath);
+        if (!loaded) ResetData();
+        OnAfterLoad();
+        return loaded;
+    }
+
+    public void DeleteFile() => SaveManager<T>.DeleteSaveFile(FilePath);
+
+    protected virtual void ResetData() { }
+    protected virtual void OnBeforeSave() { }
+    protected virtual void OnAfterSave() { }
+    protected virtual void OnBeforeLoad() { }
+    protected virtual void OnAfterLoad() { }
+
+    private string FilePath => (saveFileConfig ?? throw new InvalidOperationException($"{GetType().Name} has no file configuration; create it with a save name or a configuration.")).GetFilePath();
+}
