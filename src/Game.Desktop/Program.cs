@@ -31,6 +31,11 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
+        if (options.ListCommands)
+        {
+            Console.Write(VantricTools.Talvix.CommandListing.Text());
+            return ExitOk;
+        }
         if (options.Showcase == "")
         {
             Console.WriteLine("Screens of --showcase NAME:");
@@ -111,6 +116,6 @@ public static class Program
     private static void Boot(World world, ProgramOptions options)
     {
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world);
+        else GameBoot.Start(world, debugTools: !options.NoDebugTools);
     }
 }

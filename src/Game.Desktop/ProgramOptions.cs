@@ -17,6 +17,8 @@ public sealed record ProgramOptions
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
+          --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
+          --list-commands     print what the tuning console would show (class, member, widget) and quit
           --help              print this text
         """;
 
@@ -32,6 +34,8 @@ public sealed record ProgramOptions
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
     public bool Help { get; init; }
+    public bool NoDebugTools { get; init; }
+    public bool ListCommands { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
     public static ProgramOptions Parse(IReadOnlyList<string> args)
@@ -56,6 +60,8 @@ public sealed record ProgramOptions
                 "--uncapped" => options with { Uncapped = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
+                "--no-debug-tools" => options with { NoDebugTools = true },
+                "--list-commands" => options with { ListCommands = true },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
         }
