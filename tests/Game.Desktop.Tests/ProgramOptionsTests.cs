@@ -12,6 +12,8 @@ public class ProgramOptionsTests
         { ["--showcase", "--headless"], new ProgramOptions { Showcase = "", Headless = true } },
         { ["--showcase", "interface", "--frames", "9"], new ProgramOptions { Showcase = "interface", Frames = 9 } },
         { ["--help"], new ProgramOptions { Help = true } },
+        { ["--list-commands"], new ProgramOptions { ListCommands = true } },
+        { ["--no-debug-tools", "--frames", "5"], new ProgramOptions { NoDebugTools = true, Frames = 5 } },
     };
 
     [Theory]
