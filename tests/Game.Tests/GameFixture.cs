@@ -8,14 +8,17 @@ namespace Game.Tests;
 public sealed class GameFixture : IDisposable
 {
     private readonly bool _ownsFolder;
+    private readonly bool _debugTools;
 
     public string DataPath { get; }
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
 
-    public GameFixture(string? dataPath = null)
+    /// <param name="debugTools">Boots with the "Debug" scene: the testers' panel, the tuning console and the ad-video hand.</param>
+    public GameFixture(string? dataPath = null, bool debugTools = false)
     {
+        _debugTools = debugTools;
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();
@@ -81,7 +84,7 @@ public sealed class GameFixture : IDisposable
         AnalyticsRecorder.Clear();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
         beforeBoot?.Invoke(Host.World);
-        GameBoot.Start(Host.World);
+        GameBoot.Start(Host.World, _debugTools);
     }
 
     public void Dispose()
