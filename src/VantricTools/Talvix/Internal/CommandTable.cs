@@ -33,6 +33,9 @@ internal sealed class CommandTable
 
     public static CommandTable Of(Type type) => s_tables.GetOrAdd(type, static t => new CommandTable(t));
 
+    /// <summary>Forgets every table, so the next scan reads the classes again: for measuring a first scan.</summary>
+    public static void Forget() => s_tables.Clear();
+
     /// <summary>The reader of a field by name: a tagged one from the table, else any public field of the class, instance or class-wide.</summary>
     public FieldAccess? Access(Type type, string name)
     {
