@@ -21,6 +21,16 @@ public sealed class SampleCritter : Behaviour
     /// <summary>No widget edits a colour: the console lists it as unsupported.</summary>
     [Command] public Color tint = Color.White;
 
+    private float m_reportedSpeed = float.NaN;
+
+    /// <summary>Reports each new speed, so a script sees the console's edits in the log.</summary>
+    protected override void OnFrame()
+    {
+        if (speed.Equals(m_reportedSpeed)) return;
+        if (!float.IsNaN(m_reportedSpeed)) World.Log.Info($"Critter speed is now {speed}");
+        m_reportedSpeed = speed;
+    }
+
     [Command("Move the critter to a spot.")]
     public void Teleport(int x = 4, bool far = false) => World.Log.Info($"Critter teleported to {(far ? x * 10 : x)}");
 
