@@ -94,6 +94,7 @@ public static class DebugPanelBuilder
         field.onFocusLost.AddListener(_ => tool.OnDeselect());
         var slider = UiFactory.CreateSlider("Slider", row, HudStyle.Orange, min, max);
         Stretch(slider.RectTransform, 0.43f, 1f, inset: 28);
+        slider.HandleRect!.SizeDelta = new Vector2(44, 14);
         slider.onValueChanged.AddListener(_ => { if (position) tool.ChangeCameraPosWithSlider(); else tool.ChangeCameraRotationWithSlider(); });
         return (field, slider);
     }
