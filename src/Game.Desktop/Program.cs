@@ -3,6 +3,7 @@ using Game;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
 
 namespace Game.Desktop;
@@ -51,6 +52,9 @@ public static class Program
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
+    /// <summary>The game's version: the executable's assembly version, as major.minor.build.</summary>
+    public static string Version { get; } = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
     {
         DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
@@ -90,6 +94,7 @@ public static class Program
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
         host.Overlays.Add(new CanvasDrawer());
+        if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
         if (autoplay != null && options.ShotsDir is { } shots)
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
         try
@@ -115,6 +120,8 @@ public static class Program
     /// <summary>Starts what the player sees first: the game, or the showcase screen that was asked for.</summary>
     private static void Boot(World world, ProgramOptions options)
     {
+        world.Application.Version = Version;
+        if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
         else GameBoot.Start(world, debugTools: !options.NoDebugTools);
     }

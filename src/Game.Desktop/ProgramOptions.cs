@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Game.Desktop;
 
@@ -19,6 +20,7 @@ public sealed record ProgramOptions
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
+          --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
           --help              print this text
         """;
 
@@ -36,6 +38,15 @@ public sealed record ProgramOptions
     public bool Help { get; init; }
     public bool NoDebugTools { get; init; }
     public bool ListCommands { get; init; }
+    /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
+    public ScreenInsets? SafeArea { get; init; }
+
+    /// <summary>Devices <c>--safe-area</c> knows by name, in pixels of the 540 × 960 window: a notch with a home bar, a punch-hole camera with a gesture bar.</summary>
+    public static readonly IReadOnlyDictionary<string, ScreenInsets> SafeAreaDevices = new Dictionary<string, ScreenInsets>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["notch"] = new(0, 52, 0, 40),
+        ["punch-hole"] = new(0, 36, 0, 20),
+    };
 
     /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
     public static ProgramOptions Parse(IReadOnlyList<string> args)
@@ -59,6 +70,7 @@ public sealed record ProgramOptions
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
+                "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
                 "--list-commands" => options with { ListCommands = true },
@@ -97,6 +109,20 @@ public sealed record ProgramOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
             ? value
             : throw new ProgramOptionsException($"{name} expects a whole number above 0, not '{text}'");
+
+    /// <summary>A device's name, or four insets of 0 or more pixels: left, top, right, bottom.</summary>
+    private static ScreenInsets Insets(string name, string text)
+    {
+        if (SafeAreaDevices.TryGetValue(text, out var device)) return device;
+        var parts = text.Split(',');
+        var values = new float[4];
+        bool valid = parts.Length == 4;
+        for (int i = 0; valid && i < 4; i++)
+            valid = float.TryParse(parts[i].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) && values[i] >= 0 && float.IsFinite(values[i]);
+        return valid
+            ? new ScreenInsets(values[0], values[1], values[2], values[3])
+            : throw new ProgramOptionsException($"{name} expects L,T,R,B (four pixel insets of 0 or more) or a device ({string.Join(", ", SafeAreaDevices.Keys)}), not '{text}'");
+    }
 
     private static double PositiveSeconds(string name, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && double.IsFinite(value)

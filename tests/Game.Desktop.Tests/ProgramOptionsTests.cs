@@ -14,6 +14,9 @@ public class ProgramOptionsTests
         { ["--help"], new ProgramOptions { Help = true } },
         { ["--list-commands"], new ProgramOptions { ListCommands = true } },
         { ["--no-debug-tools", "--frames", "5"], new ProgramOptions { NoDebugTools = true, Frames = 5 } },
+        { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40.5f) } },
+        { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
+        { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 36, 0, 20) } },
     };
 
     [Theory]
@@ -34,6 +37,10 @@ public class ProgramOptionsTests
     [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,52,0'", "--safe-area", "0,52,0")]
+    [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,-1,0,0'", "--safe-area", "0,-1,0,0")]
+    [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not 'iphone'", "--safe-area", "iphone")]
+    [InlineData("--safe-area needs a value", "--safe-area")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

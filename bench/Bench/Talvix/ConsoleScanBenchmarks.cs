@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using VantricTools.Talvix;
 using VantricTools.Talvix.Internal;
+using Scan = global::VantricTools.Talvix.Talvix;
 
 namespace Bench.Talvix;
 
@@ -17,28 +18,28 @@ public class ConsoleScanBenchmarks
     {
         _world = new World();
         for (int i = 0; i < 1000; i++) new SceneObject("tuned " + i).AddComponent<TunedSample>();
-        VantricTools.Talvix.Talvix.ScriptedComponents(_world, _components);
+        Scan.ScriptedComponents(_world, _components);
     }
 
     [Benchmark]
     public int FirstScan()
     {
         CommandTable.Forget();
-        VantricTools.Talvix.Talvix.Scan(_components);
-        return VantricTools.Talvix.Talvix.minions.Count;
+        Scan.Scan(_components);
+        return Scan.minions.Count;
     }
 
     [Benchmark(Baseline = true)]
     public int RepeatedScan()
     {
-        VantricTools.Talvix.Talvix.Scan(_components);
-        return VantricTools.Talvix.Talvix.minions.Count;
+        Scan.Scan(_components);
+        return Scan.minions.Count;
     }
 
     [Benchmark]
     public int CollectAndScan()
     {
-        VantricTools.Talvix.Talvix.Scan(VantricTools.Talvix.Talvix.ScriptedComponents(_world, _components));
-        return VantricTools.Talvix.Talvix.minions.Count;
+        Scan.Scan(Scan.ScriptedComponents(_world, _components));
+        return Scan.minions.Count;
     }
 }

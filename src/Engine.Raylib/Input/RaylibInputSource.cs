@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib.Input.Internal;
 using Raylib_cs;
 
 namespace Engine.Raylib.Input;
@@ -6,7 +7,9 @@ namespace Engine.Raylib.Input;
 /// <summary>
 /// The window's mouse, keyboard and touches. The left mouse button is finger 0 and the primary
 /// pointer; real touches, when the platform reports any, take the finger ids after the mouse.
-/// Positions are flipped to the engine's bottom-left origin.
+/// Positions are flipped to the engine's bottom-left origin. A real touch leads the primary pointer while the
+/// mouse is not pressed. Holding Ctrl with the mouse pressed adds a second finger mirrored about the window's
+/// centre (<see cref="MirroredFinger"/>), so pinches and turns can be made with one pointer.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -28,6 +31,9 @@ public sealed class RaylibInputSource : IInputSource
     private readonly Point[] _current = new Point[MaxTouches];
     private int _previousCount;
     private Vector2 _lastMouse;
+    private bool _mouseEndPending;
+    private readonly MirroredFinger _mirror = new();
+    private readonly PrimaryTouch _primary = new();
 
     public void Fill(InputFrame frame, float deltaTime)
     {
@@ -35,6 +41,9 @@ public sealed class RaylibInputSource : IInputSource
         FillMouse(frame, height);
         FillTouches(frame, height);
         FillKeys(frame);
+        bool ctrl = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightControl);
+        _mirror.Fill(frame, ctrl, new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f);
+        _primary.Follow(frame);
         FillText(frame);
         frame.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMove();
     }
@@ -50,8 +59,11 @@ public sealed class RaylibInputSource : IInputSource
         frame.PointerReleased = released;
         frame.PointerHeld = down || (pressed && !released);
 
+        // A click quicker than a frame is pressed and released in one: finger 0 begins now and ends in the next frame.
+        bool endPending = _mouseEndPending;
+        _mouseEndPending = pressed && released;
         if (pressed) frame.Touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
-        else if (released) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
+        else if (released || endPending) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
         else if (down)
         {
             var delta = position - _lastMouse;
@@ -87,7 +99,7 @@ public sealed class RaylibInputSource : IInputSource
     private int FreeFinger(int assignedSoFar)
     {
         for (int finger = FirstTouchFinger; ; finger++)
-            if (!HoldsFinger(_current, assignedSoFar, finger) && !HoldsFinger(_previous, _previousCount, finger)) return finger;
+            if (finger != _mirror.Finger && !HoldsFinger(_current, assignedSoFar, finger) && !HoldsFinger(_previous, _previousCount, finger)) return finger;
     }
 
     private static bool HoldsFinger(Point[] points, int count, int finger)

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Builds ready-made elements in code, for scene builders and tools: each call creates one object (with
-/// children where the control needs them) under <paramref name="parent"/>, anchored at the parent's centre,
+/// children where the control needs them) under the given parent, anchored at the parent's centre,
 /// 100 × 100 units unless placed with <see cref="Place"/>.
 /// </summary>
 public static class UiFactory

@@ -3,6 +3,7 @@ using Game.Content.Characters;
 using Game.Content.Hud;
 using Game.Content.Levels;
 using VantricTools.LevelManager;
+using VantricTools.TouchInput;
 
 namespace Game.Content;
 
@@ -36,6 +37,8 @@ public static class GameScene
         PlayerBuilder.Build(root.Transform);
         CameraRigBuilder.Build(root.Transform);
         HudBuilder.Build(root.Transform);
+        // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
+        new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
 
         root.SetActive(true);
     }

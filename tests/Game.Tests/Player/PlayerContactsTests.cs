@@ -66,6 +66,19 @@ public class PlayerContactsTests
     }
 
     [Fact]
+    public void A_first_finger_taps_the_boss_as_a_click_does_and_a_second_finger_alone_does_not()
+    {
+        var (f, _) = BossBattle();
+        using var _f = f;
+        f.Host.Input.TouchBegin(3, new Vector2(100, 100));
+        f.Frames(1);
+        Assert.Equal(0.5975f, f.Player.BossBattlePower, 4);
+        f.Host.Input.TouchBegin(4, new Vector2(200, 100));  // joins a held finger: not a new press
+        f.Frames(1);
+        Assert.Equal(0.595f, f.Player.BossBattlePower, 4);
+    }
+
+    [Fact]
     public void Six_taps_in_six_frames_win_the_battle()
     {
         var (f, taps) = BossBattle();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using VantricTools.Menus.Utils;
 using static Game.Content.Hud.HudStyle;
 
 namespace Game.Content.Hud;
@@ -38,7 +39,7 @@ public static class HudBuilder
         var inputManager = new SceneObject("Input Manager", parent).AddComponent<InputManager>();
         inputManager.joystick = joystick;
 
-        var main = Canvas("HUD Canvas", root.Transform, 1).Transform;
+        var main = InSafeArea(Canvas("HUD Canvas", root.Transform, 1).Transform);
         hud.inGameScreen = InGameScreen(main, hud);
         hud.titleScreen = TitleScreen(main);
         hud.levelCompleteScreen = LevelCompleteScreen(main, hud);
@@ -48,6 +49,18 @@ public static class HudBuilder
         hud.redScreen = Cover("Red Screen", covers, HudStyle.Red, takesTouches: false);
         hud.blackScreen = Cover("Black Screen", covers, Color.Black, takesTouches: true);
         return hud;
+    }
+
+    /// <summary>
+    /// The screens sit inside the phone's safe area, clear of a notch, a home bar and a banner. In a plain window the
+    /// safe area is the whole window, so nothing moves. The joystick and the covers keep the whole screen.
+    /// </summary>
+    private static Transform InSafeArea(Transform canvas)
+    {
+        var area = UiFactory.CreateRect("Safe Area", canvas);
+        area.Stretch();
+        area.SceneObject.AddComponent<SafeArea>();
+        return area;
     }
 
     private static SceneObject TitleScreen(Transform canvas)
