@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using VantricTools.MobileInputs;
 using VantricTools.Talvix;
 
 namespace Game;
@@ -10,7 +11,8 @@ namespace Game;
 /// A hand cursor for recording advertisement videos: on a press it appears where the finger touches and
 /// presses in (moving, tilting and scaling along its curves while a circle under it fades in), glides after
 /// the finger while held, and on release plays the press backwards and hides. It lives in a screen-space
-/// overlay, where the pointer's pixels are world positions. The console switches it on and off and restyles it.
+/// overlay, where the pointer's pixels are world positions. It reads the one-finger state of <see cref="MobileInputs"/>
+/// and ticks it itself, once per frame. The console switches it on and off and restyles it.
 /// </summary>
 public sealed class UAHand : Behaviour
 {
@@ -64,7 +66,7 @@ public sealed class UAHand : Behaviour
     public void Begin()
     {
         pivot?.SceneObject.SetActive(true);
-        var at = Finger.position;
+        var at = MobileInputs.position;
         if (self != null) self.Position = new Vector3(at.X, at.Y, 0f);
         descending = true;
         ascending = false;
@@ -96,7 +98,7 @@ public sealed class UAHand : Behaviour
         if (descending) PressIn(dt);
         else if (ascending) Release(dt);
         pivotRotation.Z += angle;
-        Finger.Tick(World);
+        MobileInputs.Tick(World);
         if (active) Follow(dt);
         Apply();
     }
@@ -145,11 +147,11 @@ public sealed class UAHand : Behaviour
 
     private void Follow(float dt)
     {
-        if (Finger.down) Begin();
-        else if (Finger.up) End();
-        else if (Finger.hold)
+        if (MobileInputs.down) Begin();
+        else if (MobileInputs.up) End();
+        else if (MobileInputs.hold)
         {
-            var at = Finger.position;
+            var at = MobileInputs.position;
             self!.Position = Vector3.Lerp(self.Position, new Vector3(at.X, at.Y, 0f), Math.Clamp(dt * lerp, 0f, 1f));
             self.SetAsLastSibling();
             if (index >= 0 && index < assets.Length && assets[index] is { } look)
@@ -170,20 +172,4 @@ public sealed class UAHand : Behaviour
     }
 
     private static float Evaluate(AnimationCurve? curve, float t, float rest = 0f) => curve == null || curve.Length == 0 ? rest : curve.Evaluate(t);
-
-    /// <summary>
-    /// The one-finger state the hand reads: pressed or released this frame, held, and where, in screen pixels.
-    /// It reads the engine's pointer; the toolkit's one-finger reader can take its place here alone.
-    /// </summary>
-    private static class Finger
-    {
-        public static bool down, up, hold;
-        public static Vector2 position;
-
-        public static void Tick(World world)
-        {
-            var input = world.Input;
-            (down, up, hold, position) = (input.PointerDown, input.PointerUp, input.PointerHeld, input.PointerPosition);
-        }
-    }
 }
