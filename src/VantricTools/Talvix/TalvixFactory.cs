@@ -29,6 +29,7 @@ public static class TalvixFactory
         var body = UiFactory.CreateImage("Background", window, null, new Color(0.04f, 0.04f, 0.06f, 0.88f));
         WidgetTemplates.Anchor(body.RectTransform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0, -HeaderHeight));
         console.background = body;
+        body.AddComponent<TalvixScroll>().console = console;
         console.agentsPanel = Page("Agents", body.Transform, out var content);
         console.content = content;
         console.logsPanel = Page("Logs", body.Transform, out var logs);

@@ -45,15 +45,23 @@ public sealed partial class TalvixGUI : Behaviour
     /// <summary>The mouse wheel scrolls the open page.</summary>
     protected override void OnFrame()
     {
-        float scroll = World.Input.ScrollDelta;
-        if (!shown || scroll == 0f) return;
-        var column = agentsPanel is { SceneObject.ActiveSelf: true } ? content : logsHolder;
-        if (column == null) return;
-        var at = column.AnchoredPosition;
-        column.AnchoredPosition = new System.Numerics.Vector2(at.X, MathF.Max(0f, at.Y - scroll * ScrollStep));
+        float wheel = World.Input.ScrollDelta;
+        if (shown && wheel != 0f) Scroll(-wheel * ScrollStep);
     }
 
     private const float ScrollStep = 90f;
+
+    /// <summary>Moves the open page's column up by <paramref name="units"/> (down when negative), keeping its top and bottom in view.</summary>
+    public void Scroll(float units)
+    {
+        bool agents = agentsPanel is { SceneObject.ActiveSelf: true };
+        var column = agents ? content : logsHolder;
+        var page = agents ? agentsPanel : logsPanel;
+        if (column == null || page == null) return;
+        float most = MathF.Max(0f, column.Rect.Height - page.Rect.Height);
+        var at = column.AnchoredPosition;
+        column.AnchoredPosition = new System.Numerics.Vector2(at.X, Math.Clamp(at.Y + units, 0f, most));
+    }
 
     public void OpenAgents() => OpenPage(agents: true);
     public void OpenLogs() => OpenPage(agents: false);

@@ -180,3 +180,40 @@ public class LogMirrorTests : HostedTest
         Assert.Equal(0, console.logsHolder!.ChildCount);
     }
 }
+
+public class ConsoleScrollTests : ConsoleTest
+{
+    public ConsoleScrollTests()
+    {
+        for (int i = 0; i < 6; i++) new SceneObject("More " + i).AddComponent<Tuned>();
+        Console.Show();
+        Host.Step(2);
+    }
+
+    [Fact]
+    public void The_wheel_and_a_drag_scroll_the_open_page_between_its_top_and_its_bottom()
+    {
+        var column = Console.content!;
+
+        Host.Input.Scroll(-2f);
+        Host.Step();
+        Assert.Equal(180f, column.AnchoredPosition.Y, 1f);
+
+        var start = Console.background!.RectTransform.WorldRect.Center;
+        Host.Input.PressPointer(start);
+        Host.Step();
+        Host.Input.MovePointer(start + new Vector2(0, 400));
+        Host.Step();
+        Host.Input.MovePointer(start + new Vector2(0, 800));
+        Host.Step();
+        Host.Input.ReleasePointer();
+        Host.Step();
+        Assert.True(column.AnchoredPosition.Y > 180f);
+
+        Host.Input.Scroll(1000f);
+        Host.Step();
+        Assert.Equal(0f, column.AnchoredPosition.Y);
+        Console.Scroll(1e6f);
+        Assert.Equal(column.Rect.Height - Console.agentsPanel!.Rect.Height, column.AnchoredPosition.Y, 1f);
+    }
+}
