@@ -32,6 +32,11 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
+        if (options.ListCommands)
+        {
+            Console.Write(VantricTools.Talvix.CommandListing.Text());
+            return ExitOk;
+        }
         if (options.Showcase == "")
         {
             Console.WriteLine("Screens of --showcase NAME:");
@@ -118,6 +123,6 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, options.Autoplay);
+        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools });
     }
 }

@@ -18,6 +18,8 @@ public sealed record ProgramOptions
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
+          --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
+          --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
           --help              print this text
         """;
@@ -34,6 +36,8 @@ public sealed record ProgramOptions
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
     public bool Help { get; init; }
+    public bool NoDebugTools { get; init; }
+    public bool ListCommands { get; init; }
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }
 
@@ -68,6 +72,8 @@ public sealed record ProgramOptions
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
+                "--no-debug-tools" => options with { NoDebugTools = true },
+                "--list-commands" => options with { ListCommands = true },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
         }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Content;
+using Game.Content.Debug;
 using VantricTools.Core.DesignPatterns;
 
 namespace Game;
@@ -9,12 +10,14 @@ public static class GameBoot
 {
     public const string ProductName = "Vantric";
 
-    /// <summary>Starts the game; <paramref name="autoplay"/> (the bot plays) keeps play going when the window loses the focus.</summary>
-    public static void Start(World world, bool autoplay = false)
+    public static void Start(World world) => Start(world, new GameBootOptions());
+
+    public static void Start(World world, GameBootOptions options)
     {
         world.Application.ProductName = ProductName;
         SingletonBoot.Run(world);
-        GameScene.Register(world, pauseOnFocusLoss: !autoplay);
+        GameScene.Register(world, pauseOnFocusLoss: !options.Autoplay);
+        if (options.DebugTools) DebugScene.Register(world);
         world.Scenes.LoadScene(GameScene.Name);
     }
 }

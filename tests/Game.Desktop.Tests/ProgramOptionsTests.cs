@@ -12,6 +12,8 @@ public class ProgramOptionsTests
         { ["--showcase", "--headless"], new ProgramOptions { Showcase = "", Headless = true } },
         { ["--showcase", "interface", "--frames", "9"], new ProgramOptions { Showcase = "interface", Frames = 9 } },
         { ["--help"], new ProgramOptions { Help = true } },
+        { ["--list-commands"], new ProgramOptions { ListCommands = true } },
+        { ["--no-debug-tools", "--frames", "5"], new ProgramOptions { NoDebugTools = true, Frames = 5 } },
         { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40.5f) } },
         { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
         { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 36, 0, 20) } },

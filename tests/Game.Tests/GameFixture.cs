@@ -8,18 +8,17 @@ namespace Game.Tests;
 public sealed class GameFixture : IDisposable
 {
     private readonly bool _ownsFolder;
+    private readonly GameBootOptions _boot;
 
     public string DataPath { get; }
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
 
-    private readonly bool _autoplay;
-
-    /// <summary><paramref name="autoplay"/> boots the game as it runs under the bot.</summary>
-    public GameFixture(string? dataPath = null, bool autoplay = false)
+    /// <summary><paramref name="autoplay"/> boots the game as it runs under the bot; <paramref name="debugTools"/> with the "Debug" scene (testers' panel, tuning console, ad-video hand).</summary>
+    public GameFixture(string? dataPath = null, bool autoplay = false, bool debugTools = false)
     {
-        _autoplay = autoplay;
+        _boot = new GameBootOptions { Autoplay = autoplay, DebugTools = debugTools };
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();
@@ -85,7 +84,7 @@ public sealed class GameFixture : IDisposable
         AnalyticsRecorder.Clear();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
         beforeBoot?.Invoke(Host.World);
-        GameBoot.Start(Host.World, _autoplay);
+        GameBoot.Start(Host.World, _boot);
     }
 
     public void Dispose()

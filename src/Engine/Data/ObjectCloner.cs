@@ -25,7 +25,7 @@ public static class ObjectCloner
         var copy = CopyStructure(original, map);
         var components = new List<KeyValuePair<object, object>>(map);
         foreach (var (from, to) in components)
-            if (from is Component and not Transform) CopyFields(from, to, map);
+            if (from is Component and not Transform || from is RectTransform && from != original.Transform) CopyFields(from, to, map);
 
         var source = original.Transform;
         var target = copy.Transform;

@@ -32,7 +32,8 @@ public static class GameScene
         var root = new SceneObject("Game");
         root.SetActive(false);
 
-        new SceneObject("Game Manager", root.Transform).AddComponent<GameManager>();
+        var game = new SceneObject("Game Manager", root.Transform).AddComponent<GameManager>();
+        game.debug = world.Scenes.IndexOf(GameManager.DEBUG_SCENE) >= 0;
 
         var levels = LevelCatalog.CreateLevels();
         var manager = new SceneObject("Level Manager", root.Transform).AddComponent<LevelManager>();

@@ -7,7 +7,7 @@ namespace VantricTools.CameraManager;
 
 /// <summary>
 /// Sits on the scene's rendering camera, beside the <see cref="CameraBrain"/>. Keeps the managed cameras,
-/// knows the current one, switches to another through a timed <see cref="Transition"/>, and after every
+/// knows the current one, switches to another through a timed <see cref="VantricTools.CameraManager.Transition"/>, and after every
 /// frame folds the running <see cref="Shake"/>s into the camera's view. A scene singleton: managed cameras,
 /// transitions and shakes reach it through <c>Instance</c>. Runs after the brain, so shakes bend the view
 /// the brain placed in the same frame.

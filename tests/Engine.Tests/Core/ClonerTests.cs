@@ -74,4 +74,24 @@ public class ClonerTests
         Assert.Equal([1], original.numbers);
         Assert.Equal(1, original.stats.hp);
     }
+
+    [Fact]
+    public void A_clone_keeps_the_anchors_pivot_and_size_of_inner_rectangles()
+    {
+        var host = new HeadlessHost();
+        var template = SceneObject.CreateTemplate("widget", rectTransform: true);
+        var child = (RectTransform)new SceneObject("button", template.Transform, rectTransform: true).Transform;
+        child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.One;
+        child.SizeDelta = new Vector2(40, 30);
+        child.AnchoredPosition = new Vector2(-8, -8);
+
+        var copy = (RectTransform)SceneObject.Instantiate(template).Transform.GetChild(0);
+
+        Assert.Equal(Vector2.One, copy.AnchorMin);
+        Assert.Equal(Vector2.One, copy.AnchorMax);
+        Assert.Equal(Vector2.One, copy.Pivot);
+        Assert.Equal(new Vector2(40, 30), copy.SizeDelta);
+        Assert.Equal(new Vector2(-8, -8), copy.AnchoredPosition);
+        GC.KeepAlive(host);
+    }
 }

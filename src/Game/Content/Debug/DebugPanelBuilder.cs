@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Content.Hud;
+
+namespace Game.Content.Debug;
+
+/// <summary>
+/// The testers' panel: an invisible debug button over the HUD's level label at the top of the screen, and the
+/// hidden panel it opens (main page, level jump, green screen, camera page), with every control bound to its handler.
+/// </summary>
+public static class DebugPanelBuilder
+{
+    public const int SortingOrder = 200;
+    /// <summary>Where the HUD shows the level number: top centre, 50 units down, 440 × 110 on the 1080 × 1920 reference.</summary>
+    public static readonly Vector2 ButtonPosition = new(0, -50), ButtonSize = new(440, 110);
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Color PanelColor = new(0.08f, 0.07f, 0.14f, 0.95f);
+
+    public static DebugTool Build(Transform parent)
+    {
+        var canvas = HudStyle.Canvas("Debug Canvas", parent, SortingOrder);
+        var tool = canvas.AddComponent<DebugTool>();
+        var button = UiFactory.CreateImage("Debug Button", canvas.Transform, null, Color.Clear);
+        UiFactory.Place(button.RectTransform, Top, ButtonPosition, ButtonSize);
+        button.AddComponent<Button>().onClick.AddListener(tool.OnDebugBtn);
+
+        var panel = UiFactory.CreateImage("Debug Console", canvas.Transform, SpriteLibrary.Rounded, PanelColor);
+        UiFactory.Place(panel.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(940, 1400));
+        tool.debugConsole = panel.SceneObject;
+        tool.mainMenuScreen = MainPage(panel.Transform, tool);
+        tool.levelSettingsScreen = LevelPage(panel.Transform, tool);
+        tool.colorSettingsScreen = ColorPage(panel.Transform, tool);
+        tool.cameraSettingsScreen = CameraPage(panel.Transform, tool);
+        panel.SceneObject.SetActive(false);
+        return tool;
+    }
+
+    private static SceneObject MainPage(Transform panel, DebugTool tool)
+    {
+        var page = Page("Main", panel, "DEBUG");
+        Button(page, "LEVEL", tool.OnLevelSettingsBtn);
+        Button(page, "COLOR", tool.OnColorSettingsBtn);
+        Button(page, "CAMERA", tool.OnCameraSettingsBtn);
+        Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
+        return page.SceneObject;
+    }
+
+    private static SceneObject LevelPage(Transform panel, DebugTool tool)
+    {
+        var page = Page("Level", panel, "LEVEL");
+        tool.levelInputField = Field(page, "level number", ContentType.IntegerNumber);
+        Button(page, "GO", tool.OnSelectLevelBtn, HudStyle.Green);
+        Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
+        return page.SceneObject;
+    }
+
+    private static SceneObject ColorPage(Transform panel, DebugTool tool)
+    {
+        var page = Page("Color", panel, "COLOR");
+        Button(page, "GREEN SCREEN", tool.OnBtnGreenScreen, HudStyle.Green);
+        Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
+        return page.SceneObject;
+    }
+
+    private static SceneObject CameraPage(Transform panel, DebugTool tool)
+    {
+        var page = Page("Camera", panel, "CAMERA");
+        Label(page, "POSITION");
+        (tool.xPosInputfield, tool.xPosSlider) = Axis(page, "X", -40, 40, tool, position: true);
+        (tool.yPosInputfield, tool.yPosSlider) = Axis(page, "Y", -10, 60, tool, position: true);
+        (tool.zPosInputfield, tool.zPosSlider) = Axis(page, "Z", -60, 260, tool, position: true);
+        Label(page, "ROTATION");
+        (tool.xRotInputfield, tool.xRotSlider) = Axis(page, "X", -180, 180, tool, position: false);
+        (tool.yRotInputfield, tool.yRotSlider) = Axis(page, "Y", -180, 180, tool, position: false);
+        (tool.zRotInputfield, tool.zRotSlider) = Axis(page, "Z", -180, 180, tool, position: false);
+        Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
+        return page.SceneObject;
+    }
+
+    /// <summary>One axis of the camera page: its number field (typing applies on the end of the edit) and its slider.</summary>
+    private static (InputField, Slider) Axis(Transform page, string axis, float min, float max, DebugTool tool, bool position)
+    {
+        var row = UiFactory.CreateRect(axis + " Row", page);
+        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 90;
+        var name = UiFactory.CreateText("Axis", row, axis, 40, Color.White, TextAlignment.MiddleLeft);
+        Stretch(name.RectTransform, 0f, 0.08f);
+        var field = UiFactory.CreateInputField("Field", row, "0", HudStyle.Card, 36);
+        field.ContentType = ContentType.DecimalNumber;
+        Stretch(field.RectTransform, 0.08f, 0.4f);
+        field.onEndEdit.AddListener(_ => { if (position) tool.ChangeCameraPos(); else tool.ChangeCameraRotation(); });
+        field.onFocusGained.AddListener(_ => tool.OnSelect());
+        field.onFocusLost.AddListener(_ => tool.OnDeselect());
+        var slider = UiFactory.CreateSlider("Slider", row, HudStyle.Orange, min, max);
+        Stretch(slider.RectTransform, 0.43f, 1f, inset: 28);
+        slider.HandleRect!.SizeDelta = new Vector2(44, 14);
+        slider.onValueChanged.AddListener(_ => { if (position) tool.ChangeCameraPosWithSlider(); else tool.ChangeCameraRotationWithSlider(); });
+        return (field, slider);
+    }
+
+    private static RectTransform Page(string name, Transform panel, string title)
+    {
+        var page = UiFactory.CreateRect(name + " Page", panel);
+        page.Stretch(new Vector2(50, 50), new Vector2(-50, -50));
+        var column = page.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 24;
+        column.ChildControlWidth = true;
+        column.ChildForceExpandWidth = true;
+        var heading = UiFactory.CreateText("Title", page, title, 64, HudStyle.Yellow);
+        heading.Bold = true;
+        heading.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 110;
+        page.SceneObject.SetActive(false);
+        return page;
+    }
+
+    private static void Button(Transform page, string label, Action onClick, Color? color = null)
+    {
+        var button = UiFactory.CreateButton(label, page, label, color ?? HudStyle.Purple, 48);
+        button.AddComponent<LayoutElement>().PreferredHeight = 120;
+        button.onClick.AddListener(onClick);
+    }
+
+    private static InputField Field(Transform page, string hint, ContentType type)
+    {
+        var field = UiFactory.CreateInputField("Level Field", page, hint, HudStyle.Card, 48);
+        field.ContentType = type;
+        field.AddComponent<LayoutElement>().PreferredHeight = 120;
+        return field;
+    }
+
+    private static void Label(Transform page, string text)
+    {
+        var label = UiFactory.CreateText(text, page, text, 40, Color.White, TextAlignment.MiddleLeft);
+        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 60;
+    }
+
+    private static void Stretch(RectTransform rect, float from, float to, float inset = 8)
+    {
+        rect.AnchorMin = new Vector2(from, 0);
+        rect.AnchorMax = new Vector2(to, 1);
+        rect.OffsetMin = new Vector2(inset, inset);
+        rect.OffsetMax = new Vector2(-inset, -inset);
+    }
+}

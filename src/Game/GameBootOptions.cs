@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>How the game starts: who plays, and which of the additions beside the game flow are on.</summary>
+public sealed record GameBootOptions
+{
+    /// <summary>The bot plays: play goes on when the window loses the focus.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Registers the "Debug" scene (testers' panel, tuning console, ad-video hand), which the game then loads on top.</summary>
+    public bool DebugTools { get; init; }
+}

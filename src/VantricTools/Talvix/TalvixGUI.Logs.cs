@@ -1,0 +1,54 @@
+using Engine;
+using Engine.UI;
+
+namespace VantricTools.Talvix;
+
+// The logs page: every log line with its icon and local time stamp.
+public sealed partial class TalvixGUI
+{
+    [NonSerializedData] public List<Text> logs = new();
+
+    [NonSerializedData] private Action<LogEntry>? m_logged;
+    [NonSerializedData] private Log? m_log;
+
+    protected override void OnEnable()
+    {
+        m_log = World.Log;
+        m_log.MessageLogged += m_logged ??= entry => Log(entry.Message, entry.StackTrace, entry.Level);
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_log != null && m_logged != null) m_log.MessageLogged -= m_logged;
+        m_log = null;
+    }
+
+    /// <summary>Adds one line: the level's icon, the local time as [h:m:s] and the message; the stack trace is not shown.</summary>
+    public void Log(string log, string trace, LogLevel type)
+    {
+        if (logAgent == null || logsHolder == null) return;
+        var line = Create(logAgent, logsHolder);
+        line.FontSize = settings.HeaderSize;
+        line.Content = Line(log, type, World.Time.Now);
+        line.SceneObject.SetActive(true);
+        logs.Add(line);
+    }
+
+    /// <summary>The text of a log line, e.g. "&lt;sprite name=warning&gt; [14:5:9] message".</summary>
+    public static string Line(string message, LogLevel type, DateTime time) =>
+        Icon(type) + " [" + time.Hour + ":" + time.Minute + ":" + time.Second + "] " + message;
+
+    private static string Icon(LogLevel type) => type switch
+    {
+        LogLevel.Error => "<sprite name=error>",
+        LogLevel.Warning => "<sprite name=warning>",
+        LogLevel.Information => "<sprite name=log>",
+        _ => "",
+    };
+
+    public void ClearLogs()
+    {
+        foreach (var line in logs) line.SceneObject.Destroy();
+        logs.Clear();
+    }
+}
