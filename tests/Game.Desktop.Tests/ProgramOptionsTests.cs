@@ -32,6 +32,8 @@ public class ProgramOptionsTests
     [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
+    [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));
