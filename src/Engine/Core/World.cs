@@ -164,7 +164,7 @@ public sealed class World
         return null;
     }
 
-    internal void ForEachLiveComponent(Action<Component> callback)
+    internal void ForEachLiveComponent(string name, Action<Component> callback)
     {
         _sceneScratch.Clear();
         Scenes.ForEachLoaded(_sceneScratch);
@@ -172,6 +172,6 @@ public sealed class World
         foreach (var scene in _sceneScratch)
             foreach (var root in scene.RootList) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var component in all)
-            if (!component.IsDestroyed && (component.State & ComponentState.Created) != 0) Lifecycle.Invoke(component, callback);
+            if (!component.IsDestroyed && (component.State & ComponentState.Created) != 0) Lifecycle.Invoke(component, name, callback);
     }
 }
