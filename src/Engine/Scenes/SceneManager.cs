@@ -56,6 +56,11 @@ public sealed class SceneManager
         {
             build(scene);
         }
+        catch (Exception exception)
+        {
+            // As with a component's callback: reported, and the scene keeps what was built before the fault.
+            _world.Log.Exception(exception, $"the load of scene '{name}'");
+        }
         finally
         {
             if (mode == LoadSceneMode.Additive && previous.IsLoaded) ActiveScene = previous;
