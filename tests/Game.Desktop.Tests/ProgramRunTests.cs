@@ -111,6 +111,23 @@ public class ProgramRunTests
     }
 
     [SkippableFact]
+    public void A_windowed_run_prints_only_the_games_own_lines_and_says_once_when_audio_is_off()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        var folder = Directory.CreateTempSubdirectory("vantric-quiet-").FullName;
+
+        var result = GameProcess.RunWindowed("--frames", "5", "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        var all = result.Output + result.Errors;
+        Assert.DoesNotContain("INFO:", all);            // raylib's information lines
+        Assert.DoesNotContain("ALSA lib", all);         // the sound library's search for a card
+        Assert.DoesNotContain("WARNING: AUDIO", all);
+        Assert.True(all.Split('\n').Count(line => line.StartsWith("Audio is off")) <= 1, all);
+    }
+
+    [SkippableFact]
     public void A_screenshot_that_cannot_be_written_is_logged_and_the_run_exits_1()
     {
         var reason = GameProcess.NoDisplayReason();

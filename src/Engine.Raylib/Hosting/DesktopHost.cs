@@ -48,6 +48,7 @@ public sealed class DesktopHost
     {
         // Raylib crashes when it cannot reach a display, so an unreachable one is caught before it starts.
         if (!DisplayProbe.CanOpenWindow()) throw new WindowUnavailableException();
+        RaylibLog.RouteTo(World.Log);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
         if (!Rl.IsWindowReady()) throw new WindowUnavailableException();
