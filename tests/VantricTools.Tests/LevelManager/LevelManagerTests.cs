@@ -252,6 +252,10 @@ public class LevelManagerTests : HostedTest
     {
         m_manager.LoadLevel(0);
         var level = m_manager.ActiveLevel!;
+        level.SetActive(false);
+        Assert.False(level.IsActivated);
+        Assert.True(level.SceneObject.ActiveSelf);     // a template level records no root objects to switch
+
         level.SetActive(true);
         Assert.True(level.IsActivated);
         Assert.Empty(level.RootSceneObjects);
