@@ -70,7 +70,6 @@ public sealed partial class Player : GameSingleton<Player>
         _girlSkin = gfx.GetChild(0).SceneObject;
         CreateSkins();
         _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
-        StoreEffectScales();
         CacheCallbacks();
     }
 
