@@ -33,8 +33,6 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
 
     [NonSerializedData] private Action? _restoreRotation;
     [NonSerializedData] private GameEvent? _reset;
-    [NonSerializedData] private Func<float>? _getFov;
-    [NonSerializedData] private Action<float>? _setFov;
 
     /// <summary>The registered camera; when none is registered, the first one in the loaded scenes, which is then registered.</summary>
     public static new CustomCamera? instance
@@ -60,8 +58,6 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         _camState = CamStates.normal;
         _restoreRotation = RestoreRotation;
         _reset = Reset;
-        _getFov = () => mainCam!.fieldOfView;
-        _setFov = value => mainCam!.fieldOfView = value;
     }
 
     protected override void OnFirstFrame()
@@ -105,9 +101,8 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
     /// <summary>Field-of-view tween with a slight overshoot; it replaces a field-of-view tween still running.</summary>
     public void ChangeFOV(float pFov, float pDuration)
     {
-        var tweens = World.Tweens;
-        tweens.Kill(mainCam!);
-        tweens.To(_getFov!, _setFov!, pFov, pDuration).SetEase(Ease.OutBack).SetTarget(mainCam);
+        World.Tweens.Kill(mainCam!);
+        mainCam!.FovTo(pFov, pDuration).SetEase(Ease.OutBack);
     }
 
     public void ResetFOV() => ChangeFOV(_baseFov, ResetFovDuration);
