@@ -32,7 +32,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
     private CamStates _camState;
 
     [NonSerializedData] private Action? _restoreRotation;
-    [NonSerializedData] private GameEvent? _reset;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     /// <summary>The registered camera; when none is registered, the first one in the loaded scenes, which is then registered.</summary>
     public static new CustomCamera? instance
@@ -57,12 +57,12 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         _baseFov = mainCam.fieldOfView;
         _camState = CamStates.normal;
         _restoreRotation = RestoreRotation;
-        _reset = Reset;
+        _flow = new GameFlowSubscription(pReset: Reset);
     }
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.instance is { } game) game.onReset += _reset;
+        _flow!.Subscribe();
         _target = Player.instance?.SceneObject.Transform;
         if (_target != null) _offset = _transform.Position - _target.Position;
     }
@@ -77,7 +77,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
 
     protected override void OnDestroy()
     {
-        if (GameManager.instance is { } game) game.onReset -= _reset;
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 

@@ -59,8 +59,6 @@ public sealed class GameManager : GameSingleton<GameManager>
         if (IsRegistered) Title();
     }
 
-    private bool IsRegistered => ReferenceEquals(_instance, this);
-
     public void Title()
     {
         state = GameState.Title;

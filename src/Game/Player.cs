@@ -46,8 +46,7 @@ public sealed partial class Player : GameSingleton<Player>
     [NonSerializedData] private SceneObject _girlSkin = null!;
     [NonSerializedData] private List<SceneObject> _transformationSkins = new();
     [NonSerializedData] private bool _intro;
-    [NonSerializedData] private GameEvent? _play;
-    [NonSerializedData] private GameEvent? _reset;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     /// <summary>Index of the current form in <see cref="transformationsData"/>.</summary>
     public int transformationStep { get; private set; }
@@ -62,7 +61,7 @@ public sealed partial class Player : GameSingleton<Player>
     protected override void OnCreate()
     {
         InitSingleton();
-        if (_instance != this) return;
+        if (!IsRegistered) return;
         _transform = base.Transform;
         _rigidbody = GetComponent<PhysicsBody>()!;
         _girlAnimator = SceneObject.GetComponentInChildren<Animator>()!;
@@ -96,22 +95,13 @@ public sealed partial class Player : GameSingleton<Player>
 
     protected override void OnFirstFrame()
     {
-        var game = GameManager.instance;
-        if (game == null) return;
-        _play ??= Play;
-        _reset ??= Reset;
-        game.onPlay += _play;
-        game.onReset += _reset;
+        _flow ??= new GameFlowSubscription(pPlay: Play, pReset: Reset);
+        _flow.Subscribe();
     }
 
     protected override void OnDestroy()
     {
-        var game = GameManager.instance;
-        if (game != null)
-        {
-            game.onPlay -= _play;
-            game.onReset -= _reset;
-        }
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 

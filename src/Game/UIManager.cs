@@ -40,28 +40,17 @@ public sealed class UIManager : GameSingleton<UIManager>
     public Text? levelCompleteText;
 
     [NonSerializedData] private readonly Stack<Request> _requests = new();
-    [NonSerializedData] private GameEvent? _title, _play, _gameover, _levelComplete, _reset;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     protected override void OnCreate()
     {
         InitSingleton();
-        _title = Title;
-        _play = Play;
-        _gameover = Gameover;
-        _levelComplete = LevelComplete;
-        _reset = Reset;
+        _flow = new GameFlowSubscription(Title, Play, Gameover, LevelComplete, Reset);
     }
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.instance is { } game)
-        {
-            game.onTitle += _title;
-            game.onPlay += _play;
-            game.onGameover += _gameover;
-            game.onLevelComplete += _levelComplete;
-            game.onReset += _reset;
-        }
+        _flow!.Subscribe();
         transformationGaugeFill!.FillAmount = 0f;
         UpdateTransformationSprites(0, 0f);
         bossBattleGauge!.SetActive(false);
@@ -69,14 +58,7 @@ public sealed class UIManager : GameSingleton<UIManager>
 
     protected override void OnDestroy()
     {
-        if (GameManager.instance is { } game)
-        {
-            game.onTitle -= _title;
-            game.onPlay -= _play;
-            game.onGameover -= _gameover;
-            game.onLevelComplete -= _levelComplete;
-            game.onReset -= _reset;
-        }
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 
