@@ -40,7 +40,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         get
         {
             if (_instance.IsAlive()) return _instance;
-            _instance = World.Current?.FindFirst<CustomCamera>();
+            _instance = World.Current?.Scenes.FindFirst<CustomCamera>();
             return _instance;
         }
     }

@@ -31,7 +31,7 @@ public sealed class Application
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        _world.ForEachLiveComponent("OnApplicationQuit", static c => c.CallApplicationQuit());
+        _world.Scenes.ForEachLiveComponent("OnApplicationQuit", static c => c.CallApplicationQuit());
         _world.Preferences.SaveIfChanged();
     }
 
@@ -39,6 +39,6 @@ public sealed class Application
     {
         if (IsFocused == focused) return;
         IsFocused = focused;
-        _world.ForEachLiveComponent("OnApplicationFocus", focused ? static c => c.CallApplicationFocus(true) : static c => c.CallApplicationFocus(false));
+        _world.Scenes.ForEachLiveComponent("OnApplicationFocus", focused ? static c => c.CallApplicationFocus(true) : static c => c.CallApplicationFocus(false));
     }
 }
