@@ -183,6 +183,15 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(PreferencesPath, "{\"Level\": 6}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var (host, log) = Launch();
+        Assert.Equal(6, host.World.Preferences.GetInt("Level"));
+        Assert.Equal(0, Warnings(log));
+    }
+
+    [Fact]
     public void Keys_of_other_kinds_are_kept_as_they_were_through_a_save()
     {
         File.WriteAllText(PreferencesPath, "{\"Level\": 2, \"Window\": {\"x\": 10, \"sizes\": [1, 2]}, \"Muted\": true, \"Note\": null}");

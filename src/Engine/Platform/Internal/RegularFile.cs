@@ -27,7 +27,9 @@ internal static class RegularFile
         while (read < bytes.Length && (got = RandomAccess.Read(handle, bytes.AsSpan(read), read)) > 0) read += got;
         // A device reports no size and still gives bytes: a regular file never gives more than its size.
         if (read > length) throw new IOException("it is not a regular file");
-        text = System.Text.Encoding.UTF8.GetString(bytes, 0, read);
+        // As File.ReadAllText does, a byte-order mark is not part of the text.
+        int start = read >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        text = System.Text.Encoding.UTF8.GetString(bytes, start, read - start);
         return true;
     }
 
