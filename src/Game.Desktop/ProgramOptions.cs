@@ -61,7 +61,7 @@ public sealed record ProgramOptions
             options = name switch
             {
                 "--frames" => options with { Frames = PositiveInt(name, Value(args, ref i)) },
-                "--screenshot" => options with { Screenshot = Value(args, ref i) },
+                "--screenshot" => options with { Screenshot = PngPath(name, Value(args, ref i)) },
                 "--data-dir" => options with { DataDir = Value(args, ref i) },
                 "--headless" => options with { Headless = true },
                 "--autoplay" => options with { Autoplay = true },
@@ -104,6 +104,12 @@ public sealed record ProgramOptions
         if (value.Length == 0) throw new ProgramOptionsException($"{name} needs a non-empty value");
         return value;
     }
+
+    /// <summary>The window writes PNG only; another extension would give a file whose name lies about its format.</summary>
+    private static string PngPath(string name, string path) =>
+        Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new ProgramOptionsException($"{name} writes PNG images: give a file name ending in .png, not '{path}'");
 
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0

@@ -32,9 +32,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
     private CamStates _camState;
 
     [NonSerializedData] private Action? _restoreRotation;
-    [NonSerializedData] private GameEvent? _reset;
-    [NonSerializedData] private Func<float>? _getFov;
-    [NonSerializedData] private Action<float>? _setFov;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     /// <summary>The registered camera; when none is registered, the first one in the loaded scenes, which is then registered.</summary>
     public static new CustomCamera? instance
@@ -42,7 +40,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         get
         {
             if (_instance.IsAlive()) return _instance;
-            _instance = World.Current?.FindFirst<CustomCamera>();
+            _instance = World.Current?.Scenes.FindFirst<CustomCamera>();
             return _instance;
         }
     }
@@ -59,14 +57,12 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         _baseFov = mainCam.fieldOfView;
         _camState = CamStates.normal;
         _restoreRotation = RestoreRotation;
-        _reset = Reset;
-        _getFov = () => mainCam!.fieldOfView;
-        _setFov = value => mainCam!.fieldOfView = value;
+        _flow = new GameFlowSubscription(pReset: Reset);
     }
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.instance is { } game) game.onReset += _reset;
+        _flow!.Subscribe();
         _target = Player.instance?.SceneObject.Transform;
         if (_target != null) _offset = _transform.Position - _target.Position;
     }
@@ -81,7 +77,7 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
 
     protected override void OnDestroy()
     {
-        if (GameManager.instance is { } game) game.onReset -= _reset;
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 
@@ -105,9 +101,8 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
     /// <summary>Field-of-view tween with a slight overshoot; it replaces a field-of-view tween still running.</summary>
     public void ChangeFOV(float pFov, float pDuration)
     {
-        var tweens = World.Tweens;
-        tweens.Kill(mainCam!);
-        tweens.To(_getFov!, _setFov!, pFov, pDuration).SetEase(Ease.OutBack).SetTarget(mainCam);
+        World.Tweens.Kill(mainCam!);
+        mainCam!.FovTo(pFov, pDuration).SetEase(Ease.OutBack);
     }
 
     public void ResetFOV() => ChangeFOV(_baseFov, ResetFovDuration);

@@ -38,8 +38,7 @@ public sealed class Enemy : Behaviour
     [NonSerializedData] private Routine _moveRoutine;
     [NonSerializedData] private int _nextWayPointIndex;
     [NonSerializedData] private bool _running;
-    [NonSerializedData] private GameEvent? _play;
-    [NonSerializedData] private GameManager? _subscribedTo;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     protected override void OnCreate()
     {
@@ -55,11 +54,8 @@ public sealed class Enemy : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var game = GameManager.instance;
-        if (game == null) return;
-        _play ??= Play;
-        game.onPlay += _play;
-        _subscribedTo = game;
+        _flow ??= new GameFlowSubscription(pPlay: Play);
+        _flow.Subscribe();
     }
 
     public void Play()
@@ -148,8 +144,7 @@ public sealed class Enemy : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_subscribedTo.IsAlive() && _play != null) _subscribedTo!.onPlay -= _play;
-        _subscribedTo = null;
+        _flow?.Unsubscribe();
         SceneObject.World?.Tweens.Kill(_transform, complete: true, withCallbacks: false);
         _moveRoutine.Stop();
     }

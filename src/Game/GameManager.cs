@@ -59,8 +59,6 @@ public sealed class GameManager : GameSingleton<GameManager>
         if (IsRegistered) Title();
     }
 
-    private bool IsRegistered => ReferenceEquals(_instance, this);
-
     public void Title()
     {
         state = GameState.Title;
@@ -70,7 +68,12 @@ public sealed class GameManager : GameSingleton<GameManager>
         levels?.LoadLevel(_level, null, null, null, true);
         UIManager.instance?.SetLevel(_eventLevel);
         _loadedLevel = levels?.GetActiveLevel<CustomLevel>();
+        if (_loadedLevel == null && levels?.ActiveLevel is { } other) ReportForeignRoot(other);
     }
+
+    /// <summary>Without a <see cref="CustomLevel"/> no door unlocks and the boss never lights: the level cannot be finished.</summary>
+    private void ReportForeignRoot(Level level) =>
+        World.Log.Error($"The root of level \"{level.LevelData?.Id}\" is a {level.GetType().Name}, not a {nameof(CustomLevel)}; its doors and boss cannot be reached.");
 
     public void Play()
     {
@@ -91,12 +94,15 @@ public sealed class GameManager : GameSingleton<GameManager>
         state = GameState.LevelComplete;
         onLevelComplete?.Invoke();
         _levelEvent?.ProgressionComplete();
-        _level++;
-        _eventLevel++;
+        _level = Advanced(_level);
+        _eventLevel = Advanced(_eventLevel);
         World.Preferences.SetInt(LEVEL, _level);
         World.Preferences.SetInt(EVENT_LEVEL, _eventLevel);
         World.Preferences.Save();
     }
+
+    /// <summary>Counters stop at the largest value rather than wrap to a negative level.</summary>
+    private static int Advanced(int counter) => counter == int.MaxValue ? counter : counter + 1;
 
     /// <summary>Fades to black, restores everything through <see cref="onReset"/>, then shows the title of the counter's level.</summary>
     public void Reset()

@@ -12,10 +12,13 @@ public abstract class GameSingleton<T> : Behaviour where T : GameSingleton<T>
 
     public static T? instance => _instance.IsAlive() ? _instance : null;
 
+    /// <summary>Whether this is the registered instance; a rejected newcomer only waits for its object's destruction.</summary>
+    protected bool IsRegistered => ReferenceEquals(_instance, this);
+
     /// <summary>Registers this instance, or destroys its object when another one is registered already.</summary>
     protected void InitSingleton()
     {
-        if (_instance.IsAlive() && _instance != this)
+        if (_instance.IsAlive() && !IsRegistered)
         {
             SceneObject.Destroy();
             return;
@@ -25,6 +28,6 @@ public abstract class GameSingleton<T> : Behaviour where T : GameSingleton<T>
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (IsRegistered) _instance = null;
     }
 }

@@ -19,28 +19,20 @@ public sealed partial class Player
     private const float GROWTH_DURATION = 1f;
     private const float MEDIUM_FX_SCALE = 3f;
     private const float BIG_FX_FACTOR = 4f;
+    private const float RESET_ZONE_FX_SCALE = 1f;
+    private const float RESET_SMOKE_FX_SCALE = 3f;
+    private const float RESET_EVOLUTION_FX_SCALE = 2f;
 
     [NonSerializedData] private int _eatenEnemies;
     [NonSerializedData] private Routine _attackRoutine;
     [NonSerializedData] private bool _transforming;
     [NonSerializedData] private Action? _roarOn;
     [NonSerializedData] private Action? _grown;
-    [NonSerializedData] private Vector3 _smokeScale;
-    [NonSerializedData] private Vector3 _evolutionScale;
-    [NonSerializedData] private Vector3 _zoneScale;
 
     /// <summary>Enemies eaten since the last transformation or reset.</summary>
     public int EatenEnemies => _eatenEnemies;
     /// <summary>True while a new form grows in; the player stands still meanwhile.</summary>
     public bool IsTransforming => _transforming;
-
-    /// <summary>The effects' scales as built, which <see cref="Reset"/> returns them to after the forms grew them.</summary>
-    private void StoreEffectScales()
-    {
-        _smokeScale = smokeFX.Transform.LocalScale;
-        _evolutionScale = evolutionFX.Transform.LocalScale;
-        _zoneScale = zoneFX.Transform.LocalScale;
-    }
 
     private void CacheCallbacks()
     {
@@ -158,9 +150,9 @@ public sealed partial class Player
         _eatenEnemies = 0;
         TakeForm(transformationsData[0]);
 
-        zoneFX.Transform.LocalScale = _zoneScale;
-        smokeFX.Transform.LocalScale = _smokeScale;
-        evolutionFX.Transform.LocalScale = _evolutionScale;
+        zoneFX.Transform.LocalScale = new Vector3(RESET_ZONE_FX_SCALE);
+        smokeFX.Transform.LocalScale = new Vector3(RESET_SMOKE_FX_SCALE);
+        evolutionFX.Transform.LocalScale = new Vector3(RESET_EVOLUTION_FX_SCALE);
 
         for (int i = 0; i < _transformationSkins.Count; i++) _transformationSkins[i].SetActive(false);
         _girlSkin.SetActive(true);

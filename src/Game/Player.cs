@@ -48,8 +48,7 @@ public sealed partial class Player : GameSingleton<Player>
     [NonSerializedData] private SceneObject _girlSkin = null!;
     [NonSerializedData] private List<SceneObject> _transformationSkins = new();
     [NonSerializedData] private bool _intro;
-    [NonSerializedData] private GameEvent? _play;
-    [NonSerializedData] private GameEvent? _reset;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     /// <summary>Index of the current form in <see cref="transformationsData"/>.</summary>
     public int transformationStep { get; private set; }
@@ -64,7 +63,7 @@ public sealed partial class Player : GameSingleton<Player>
     protected override void OnCreate()
     {
         InitSingleton();
-        if (_instance != this) return;
+        if (!IsRegistered) return;
         _transform = base.Transform;
         _rigidbody = GetComponent<PhysicsBody>()!;
         _girlAnimator = SceneObject.GetComponentInChildren<Animator>()!;
@@ -72,7 +71,6 @@ public sealed partial class Player : GameSingleton<Player>
         _girlSkin = gfx.GetChild(0).SceneObject;
         CreateSkins();
         _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
-        StoreEffectScales();
         CacheCallbacks();
     }
 
@@ -99,22 +97,13 @@ public sealed partial class Player : GameSingleton<Player>
 
     protected override void OnFirstFrame()
     {
-        var game = GameManager.instance;
-        if (game == null) return;
-        _play ??= Play;
-        _reset ??= Reset;
-        game.onPlay += _play;
-        game.onReset += _reset;
+        _flow ??= new GameFlowSubscription(pPlay: Play, pReset: Reset);
+        _flow.Subscribe();
     }
 
     protected override void OnDestroy()
     {
-        var game = GameManager.instance;
-        if (game != null)
-        {
-            game.onPlay -= _play;
-            game.onReset -= _reset;
-        }
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 

@@ -40,40 +40,17 @@ public sealed class UIManager : GameSingleton<UIManager>
     public Text? levelCompleteText;
 
     [NonSerializedData] private readonly Stack<Request> _requests = new();
-    [NonSerializedData] private Func<float>? _getFill;
-    [NonSerializedData] private Action<float>? _setFill;
-    [NonSerializedData] private Func<float>? _getBlack, _getRed, _getTap;
-    [NonSerializedData] private Action<float>? _setBlack, _setRed, _setTap;
-    [NonSerializedData] private GameEvent? _title, _play, _gameover, _levelComplete, _reset;
+    [NonSerializedData] private GameFlowSubscription? _flow;
 
     protected override void OnCreate()
     {
         InitSingleton();
-        _getFill = () => transformationGaugeFill!.FillAmount;
-        _setFill = value => transformationGaugeFill!.FillAmount = value;
-        _getBlack = () => blackScreen!.Alpha;
-        _setBlack = value => blackScreen!.Alpha = value;
-        _getRed = () => redScreen!.Alpha;
-        _setRed = value => redScreen!.Alpha = value;
-        _getTap = () => tapRapidlyText!.Alpha;
-        _setTap = value => tapRapidlyText!.Alpha = value;
-        _title = Title;
-        _play = Play;
-        _gameover = Gameover;
-        _levelComplete = LevelComplete;
-        _reset = Reset;
+        _flow = new GameFlowSubscription(Title, Play, Gameover, LevelComplete, Reset);
     }
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.instance is { } game)
-        {
-            game.onTitle += _title;
-            game.onPlay += _play;
-            game.onGameover += _gameover;
-            game.onLevelComplete += _levelComplete;
-            game.onReset += _reset;
-        }
+        _flow!.Subscribe();
         transformationGaugeFill!.FillAmount = 0f;
         UpdateTransformationSprites(0, 0f);
         bossBattleGauge!.SetActive(false);
@@ -81,14 +58,7 @@ public sealed class UIManager : GameSingleton<UIManager>
 
     protected override void OnDestroy()
     {
-        if (GameManager.instance is { } game)
-        {
-            game.onTitle -= _title;
-            game.onPlay -= _play;
-            game.onGameover -= _gameover;
-            game.onLevelComplete -= _levelComplete;
-            game.onReset -= _reset;
-        }
+        _flow?.Unsubscribe();
         base.OnDestroy();
     }
 
@@ -163,8 +133,7 @@ public sealed class UIManager : GameSingleton<UIManager>
     {
         transformationGauge!.SetActive(false);
         bossBattleGauge!.SetActive(true);
-        World.Tweens.To(_getTap!, _setTap!, BlinkAlpha, BlinkDuration)
-            .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetTarget(tapRapidlyText);
+        tapRapidlyText!.FadeTo(BlinkAlpha, BlinkDuration).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         inputCanvas!.Enabled = false;
     }
 
@@ -181,15 +150,14 @@ public sealed class UIManager : GameSingleton<UIManager>
         blackScreen.SceneObject.SetActive(true);
         var request = Rent();
         request.Callback = pCallback;
-        World.Tweens.To(_getBlack!, _setBlack!, 1f, FadeDuration).SetTarget(blackScreen)
-            .OnComplete(static r => r.Hud.OnBlack(r), request);
+        blackScreen.FadeTo(1f, FadeDuration).OnComplete(static r => r.Hud.OnBlack(r), request);
     }
 
     public void FlashRedScreen()
     {
         redScreen!.Alpha = 0f;
         redScreen.SceneObject.SetActive(true);
-        World.Tweens.To(_getRed!, _setRed!, FlashAlpha, FlashDuration).SetLoops(2, LoopType.Yoyo).SetTarget(redScreen)
+        redScreen.FadeTo(FlashAlpha, FlashDuration).SetLoops(2, LoopType.Yoyo)
             .OnComplete(static image => image.SceneObject.SetActive(false), redScreen);
     }
 
@@ -215,7 +183,7 @@ public sealed class UIManager : GameSingleton<UIManager>
         Return(request);
         World.Tweens.Kill(fill);
         if (instant) fill.FillAmount = amount;
-        else World.Tweens.To(_getFill!, _setFill!, amount, GaugeDuration).SetTarget(fill);
+        else fill.FillTo(amount, GaugeDuration);
     }
 
     private void ShowSprites(Request request)
@@ -241,9 +209,11 @@ public sealed class UIManager : GameSingleton<UIManager>
         callback?.Invoke();
     }
 
-    private void FadeBack() =>
-        World.Tweens.To(_getBlack!, _setBlack!, 0f, FadeDuration).SetTarget(blackScreen)
-            .OnComplete(static image => image.SceneObject.SetActive(false), blackScreen!);
+    private void FadeBack()
+    {
+        var screen = blackScreen!;
+        screen.FadeTo(0f, FadeDuration).OnComplete(static image => image.SceneObject.SetActive(false), screen);
+    }
 
     private void HoldPopUp(Request request)
     {

@@ -41,6 +41,8 @@ public class ProgramOptionsTests
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,-1,0,0'", "--safe-area", "0,-1,0,0")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not 'iphone'", "--safe-area", "iphone")]
     [InlineData("--safe-area needs a value", "--safe-area")]
+    [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
+    [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

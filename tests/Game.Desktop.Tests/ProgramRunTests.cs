@@ -51,6 +51,44 @@ public class ProgramRunTests
         Assert.Contains("no display is available. Run with --headless to play without a window.", result.Errors);
     }
 
+    /// <summary>How each start that once crashed or hung ends now: its environment, data folder, options, exit code and what it says.</summary>
+    public static TheoryData<string, Dictionary<string, string>, string?, string[], int, string> BadStarts => new()
+    {
+        // A DISPLAY that names no running X server: raylib's GLFW would crash the process.
+        { "stale display", new() { ["DISPLAY"] = ":97" }, null, ["--frames", "5"], 1, "no display is available. Run with --headless" },
+        // Only a Wayland socket: the bundled GLFW speaks X11 alone.
+        { "wayland only", new() { ["WAYLAND_DISPLAY"] = "wayland-0" }, null, ["--frames", "5"], 1, "no display is available. Run with --headless" },
+        { "duplicate key", new(), "{\"Level\":5,\"Level\":6}", ["--headless", "--frames", "5"], 0, "is unreadable" },
+        { "level at the largest counter", new(), "{\"Level\":2147483647,\"EventLevel\":2147483647}", ["--headless", "--autoplay", "--levels", "2"], 0, "completed level 2147483647 in" },
+        { "jpeg screenshot", new(), null, ["--screenshot", "shot.jpg"], 2, "--screenshot writes PNG images" },
+        { "bot in a showcase", new(), null, ["--autoplay", "--showcase", "interface"], 2, "cannot be used with --showcase" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public void A_bad_start_ends_with_a_clear_message_and_its_exit_code(string name, Dictionary<string, string> environment, string? preferences, string[] args, int exitCode, string message)
+    {
+        var dataDir = Directory.CreateTempSubdirectory($"vantric-{name.Replace(' ', '-')}-").FullName;
+        if (preferences != null) File.WriteAllText(Path.Combine(dataDir, "preferences.json"), preferences);
+        var result = GameProcess.RunWithEnvironment(environment, [.. args, "--data-dir", dataDir]);
+        Assert.True(result.ExitCode == exitCode, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains(message, result.Output + result.Errors);
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to an endless device")]
+    public void A_preferences_path_that_is_no_file_is_reported_and_the_game_plays_on(string what)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vantric-prefs-").FullName;
+        var path = Path.Combine(dataDir, "preferences.json");
+        if (what == "a FIFO") System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+        else File.CreateSymbolicLink(path, "/dev/zero");
+        var result = GameProcess.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains("cannot be opened", result.Output);
+    }
+
     [SkippableFact]
     public void A_windowed_run_writes_a_screenshot_of_lit_shaded_geometry()
     {
@@ -70,6 +108,23 @@ public class ProgramRunTests
         // Lighting and fog shade every surface smoothly: a flat or empty frame has a handful of colours at most.
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
         Assert.True(maxLuma - minLuma > 80, $"brightness spans only {minLuma}..{maxLuma}");
+    }
+
+    [SkippableFact]
+    public void A_windowed_run_prints_only_the_games_own_lines_and_says_once_when_audio_is_off()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        var folder = Directory.CreateTempSubdirectory("vantric-quiet-").FullName;
+
+        var result = GameProcess.RunWindowed("--frames", "5", "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        var all = result.Output + result.Errors;
+        Assert.DoesNotContain("INFO:", all);            // raylib's information lines
+        Assert.DoesNotContain("ALSA lib", all);         // the sound library's search for a card
+        Assert.DoesNotContain("WARNING: AUDIO", all);
+        Assert.True(all.Split('\n').Count(line => line.StartsWith("Audio is off")) <= 1, all);
     }
 
     [SkippableFact]

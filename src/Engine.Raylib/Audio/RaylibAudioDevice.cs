@@ -1,4 +1,6 @@
 using Engine.Audio;
+using Engine.Raylib.Audio.Internal;
+using Engine.Raylib.Hosting.Internal;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -24,9 +26,11 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the sound device, or returns a silent one (saying so once in the log) when there is none.</summary>
     public static IAudioDevice Open(Log log)
     {
-        RL.InitAudioDevice();
+        AlsaErrors.Silence();
+        // A machine without sound gives several warnings on the way; the one line below says it all.
+        RaylibLog.WithoutWarnings(RL.InitAudioDevice);
         if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
-        RL.CloseAudioDevice();
+        RaylibLog.WithoutWarnings(RL.CloseAudioDevice);
         log.Info("Audio is off: no sound device could be opened.");
         return new SilentAudioDevice();
     }

@@ -46,8 +46,9 @@ public sealed class DesktopHost
     /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
     public void Run()
     {
-        // Raylib crashes when it cannot reach a display, so a missing one is caught before it starts.
-        if (NoDisplay()) throw new WindowUnavailableException();
+        // Raylib crashes when it cannot reach a display, so an unreachable one is caught before it starts.
+        if (!DisplayProbe.CanOpenWindow()) throw new WindowUnavailableException();
+        RaylibLog.RouteTo(World.Log);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
         if (!Rl.IsWindowReady()) throw new WindowUnavailableException();
@@ -69,11 +70,6 @@ public sealed class DesktopHost
             Rl.CloseWindow();
         }
     }
-
-    private static bool NoDisplay() =>
-        OperatingSystem.IsLinux()
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Where the platform's devices join the world: mouse and keyboard input, then audio and the rest.</summary>
     private void InstallDevices()

@@ -68,7 +68,14 @@ public sealed class AudioSystem
         // Backwards, so a source that ends and leaves the list moves only one already advanced.
         for (int i = _playing.Count - 1; i >= 0; i--)
             _playing[i].Advance(this, delta, listener);
-        _device.Update();
+        try
+        {
+            _device.Update();
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Exception(exception, $"the update of the audio device {_device.GetType().Name}");
+        }
     }
 
     /// <summary>Volume factor and pan of a sound at <paramref name="position"/> for the listener.</summary>

@@ -40,7 +40,16 @@ public sealed class Input
     internal void Sample()
     {
         _frame.Clear();
-        Source?.Fill(_frame, _world.Time.UnscaledDeltaTime);
+        try
+        {
+            Source?.Fill(_frame, _world.Time.UnscaledDeltaTime);
+        }
+        catch (Exception exception)
+        {
+            // A broken source gives a frame without input, not the end of the game.
+            _frame.Clear();
+            _world.Log.Exception(exception, $"the input source {Source!.GetType().Name}");
+        }
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
     }
 }

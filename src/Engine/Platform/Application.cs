@@ -33,7 +33,7 @@ public sealed class Application
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        _world.ForEachLiveComponent(static c => c.CallApplicationQuit());
+        _world.Scenes.ForEachLiveComponent("OnApplicationQuit", static c => c.CallApplicationQuit());
         _world.Preferences.SaveIfChanged();
     }
 
@@ -42,6 +42,6 @@ public sealed class Application
         HasHadFocus |= focused;
         if (IsFocused == focused) return;
         IsFocused = focused;
-        _world.ForEachLiveComponent(focused ? static c => c.CallApplicationFocus(true) : static c => c.CallApplicationFocus(false));
+        _world.Scenes.ForEachLiveComponent("OnApplicationFocus", focused ? static c => c.CallApplicationFocus(true) : static c => c.CallApplicationFocus(false));
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Platform.Internal;
+
 namespace Engine;
 
 public enum LogLevel { Information, Warning, Error }
@@ -7,7 +9,20 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string St
 /// <summary>The engine log: three levels, an event any code may subscribe to, and an optional console sink.</summary>
 public sealed class Log
 {
-    public event Action<LogEntry>? MessageLogged;
+    private readonly RepeatCounter _repeats = new();
+    // Copied on change, so a subscriber may unsubscribe while it is being told, and telling allocates nothing.
+    private Action<LogEntry>[] _subscribers = [];
+
+    /// <summary>Every line logged. A subscriber that throws is reported on the console and the others are still told.</summary>
+    public event Action<LogEntry>? MessageLogged
+    {
+        add { if (value != null) _subscribers = [.. _subscribers, value]; }
+        remove
+        {
+            int index = Array.LastIndexOf(_subscribers, value);
+            if (index >= 0) _subscribers = [.. _subscribers[..index], .. _subscribers[(index + 1)..]];
+        }
+    }
 
     /// <summary>Where lines are printed; none prints nothing (the subscribers still hear everything).</summary>
     public TextWriter? Console { get; set; }
@@ -16,17 +31,52 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message, "");
     public void Error(string message) => Write(LogLevel.Error, message, Environment.StackTrace);
 
-    public void Exception(Exception exception, string context) =>
-        Write(LogLevel.Error, $"{exception.GetType().Name} in {context}: {exception.Message}", exception.StackTrace ?? "");
+    /// <summary>
+    /// An exception caught in <paramref name="context"/>. The same exception from the same place, thrown again
+    /// (a component failing every frame), is logged in full once, then as one line with its count at 10, 100, 1000... times.
+    /// </summary>
+    public void Exception(Exception exception, string context)
+    {
+        string message = $"{exception.GetType().Name} in {context}: {exception.Message}";
+        string stackTrace = exception.StackTrace ?? "";
+        int count = _repeats.Add(message, stackTrace);
+        if (count == 1) Write(LogLevel.Error, message, stackTrace);
+        else if (RepeatCounter.IsReportable(count)) Write(LogLevel.Error, $"{message} (repeated {count} times)", "");
+    }
 
     public void Write(LogLevel level, string message, string stackTrace)
     {
+        Print(level, message, stackTrace);
+        var entry = new LogEntry(level, message, stackTrace);
+        var subscribers = _subscribers;
+        for (int i = 0; i < subscribers.Length; i++)
+        {
+            try
+            {
+                subscribers[i](entry);
+            }
+            catch (Exception exception)
+            {
+                ReportSubscriberFault(subscribers[i], exception);
+            }
+        }
+    }
+
+    private void Print(LogLevel level, string message, string stackTrace) =>
         Console?.WriteLine(level switch
         {
             LogLevel.Warning => $"[warning] {message}",
             LogLevel.Error => $"[error] {message}{(stackTrace.Length > 0 ? "\n" + stackTrace : "")}",
             _ => message,
         });
-        MessageLogged?.Invoke(new LogEntry(level, message, stackTrace));
+
+    /// <summary>Only printed: telling the subscribers about a subscriber's fault could start the fault again.</summary>
+    private void ReportSubscriberFault(Action<LogEntry> subscriber, Exception exception)
+    {
+        string message = $"{exception.GetType().Name} in the log subscriber {subscriber.Method.DeclaringType?.Name}.{subscriber.Method.Name}: {exception.Message}";
+        string stackTrace = exception.StackTrace ?? "";
+        int count = _repeats.Add(message, stackTrace);
+        if (count == 1) Print(LogLevel.Error, message, stackTrace);
+        else if (RepeatCounter.IsReportable(count)) Print(LogLevel.Error, $"{message} (repeated {count} times)", "");
     }
 }

@@ -4,7 +4,7 @@ namespace Engine;
 /// Scenes registered by name, each with a builder that creates its objects; the build index is the order of
 /// registration. One scene is active: objects created without a parent become its roots.
 /// </summary>
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
     /// <summary>Frames an asynchronous operation takes, so callers always see progress before completion.</summary>
     public const int AsyncFrames = 3;
@@ -55,6 +55,11 @@ public sealed class SceneManager
         try
         {
             build(scene);
+        }
+        catch (Exception exception)
+        {
+            // As with a component's callback: reported, and the scene keeps what was built before the fault.
+            _world.Log.Exception(exception, $"the load of scene '{name}'");
         }
         finally
         {

@@ -82,6 +82,15 @@ public sealed class TweenRunner
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Property(TweenKind.Quaternion, getter, setter, TweenPlayback.Pack(end), duration);
 
+    /// <summary>The alpha of <paramref name="graphic"/>; the graphic is the tween's target, so killing its tweens stops it.</summary>
+    public Tween FadeTo(UI.Graphic graphic, float alpha, float duration) => Component(TweenKind.Alpha, graphic, alpha, duration);
+
+    /// <summary>The fill amount of <paramref name="image"/>, which is the tween's target.</summary>
+    public Tween FillTo(UI.Image image, float amount, float duration) => Component(TweenKind.Fill, image, amount, duration);
+
+    /// <summary>The field of view of <paramref name="camera"/>, in degrees; the camera is the tween's target.</summary>
+    public Tween FovTo(Camera camera, float fieldOfView, float duration) => Component(TweenKind.FieldOfView, camera, fieldOfView, duration);
+
     /// <summary>Feeds a value running from <paramref name="from"/> to <paramref name="to"/> to <paramref name="setter"/>.</summary>
     public Tween Value(float from, float to, float duration, Action<float> setter)
     {
@@ -249,6 +258,14 @@ public sealed class TweenRunner
         s.Getter = getter;
         s.Setter = setter;
         s.To = end;
+        return new Tween(this, s);
+    }
+
+    private Tween Component(TweenKind kind, Component target, float end, float duration)
+    {
+        var s = Acquire(kind, null, duration);
+        s.SetTarget(target);
+        s.To = new Vector4(end, 0, 0, 0);
         return new Tween(this, s);
     }
 

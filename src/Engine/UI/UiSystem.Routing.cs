@@ -16,7 +16,7 @@ public sealed partial class UiSystem
         if (Selected != null)
         {
             if (!Selected.IsActiveAndEnabled) SetSelected(null);
-            else _world.Lifecycle.Invoke(Selected, input, static (c, i) => ((Selectable)c).ProcessKeys(i));
+            else _world.Lifecycle.Invoke(Selected, "ProcessKeys", input, static (c, i) => ((Selectable)c).ProcessKeys(i));
         }
     }
 
@@ -99,7 +99,7 @@ public sealed partial class UiSystem
         var selectable = FindHandler<Selectable>(start);
         SetSelected(selectable is { } s && s.IsInteractable() ? s : null);
         if (FindHandler<IPointerDownHandler>(start) is Component down)
-            _world.Lifecycle.Invoke(down, data, static (c, d) => ((IPointerDownHandler)c).OnPointerDown(d));
+            _world.Lifecycle.Invoke(down, "OnPointerDown", data, static (c, d) => ((IPointerDownHandler)c).OnPointerDown(d));
         pointer.UpHandler = FindHandler<IPointerUpHandler>(start) as Component;
         pointer.ClickHandler = FindHandler<IPointerClickHandler>(start) as Component;
         pointer.DragHandler = FindHandler<IDragHandler>(start) as Component;
@@ -119,9 +119,9 @@ public sealed partial class UiSystem
             if (data.UseDragThreshold && Vector2.Distance(position, data.PressPosition) < DragThreshold) return;
             data.IsDragging = true;
             if (FindHandler<IBeginDragHandler>(pointer.PressObject) is Component begin)
-                _world.Lifecycle.Invoke(begin, data, static (c, d) => ((IBeginDragHandler)c).OnBeginDrag(d));
+                _world.Lifecycle.Invoke(begin, "OnBeginDrag", data, static (c, d) => ((IBeginDragHandler)c).OnBeginDrag(d));
         }
-        _world.Lifecycle.Invoke(drag, data, static (c, d) => ((IDragHandler)c).OnDrag(d));
+        _world.Lifecycle.Invoke(drag, "OnDrag", data, static (c, d) => ((IDragHandler)c).OnDrag(d));
     }
 
     private void Release(PointerState pointer, Vector2 position, bool click)
@@ -131,12 +131,12 @@ public sealed partial class UiSystem
         data.IsPressed = false;
         data.Hit = RaycastNow(position);
         if (pointer.UpHandler is { IsActiveAndEnabled: true } up)
-            _world.Lifecycle.Invoke(up, data, static (c, d) => ((IPointerUpHandler)c).OnPointerUp(d));
+            _world.Lifecycle.Invoke(up, "OnPointerUp", data, static (c, d) => ((IPointerUpHandler)c).OnPointerUp(d));
         if (click && pointer.ClickHandler is { IsActiveAndEnabled: true } clicked
             && ReferenceEquals(FindHandler<IPointerClickHandler>(data.Hit?.SceneObject), clicked))
-            _world.Lifecycle.Invoke(clicked, data, static (c, d) => ((IPointerClickHandler)c).OnPointerClick(d));
+            _world.Lifecycle.Invoke(clicked, "OnPointerClick", data, static (c, d) => ((IPointerClickHandler)c).OnPointerClick(d));
         if (data.IsDragging && FindHandler<IEndDragHandler>(pointer.PressObject) is Component { IsActiveAndEnabled: true } end)
-            _world.Lifecycle.Invoke(end, data, static (c, d) => ((IEndDragHandler)c).OnEndDrag(d));
+            _world.Lifecycle.Invoke(end, "OnEndDrag", data, static (c, d) => ((IEndDragHandler)c).OnEndDrag(d));
         pointer.End();
     }
 

@@ -50,8 +50,8 @@ public sealed partial class UiSystem
         if (ReferenceEquals(selectable, Selected)) return;
         var old = Selected;
         Selected = selectable;
-        if (old != null) _world.Lifecycle.Invoke(old, static c => ((Selectable)c).Deselected());
-        if (selectable != null) _world.Lifecycle.Invoke(selectable, static c => ((Selectable)c).Selected());
+        if (old != null) _world.Lifecycle.Invoke(old, "Deselected", static c => ((Selectable)c).Deselected());
+        if (selectable != null) _world.Lifecycle.Invoke(selectable, "Selected", static c => ((Selectable)c).Selected());
     }
 
     /// <summary>The topmost graphic that takes raycasts at a screen position (pixels, origin bottom-left).</summary>

@@ -27,6 +27,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_build_that_throws_is_logged_with_the_scene_name_and_keeps_what_it_built()
+    {
+        var log = new StringWriter();
+        var host = new HeadlessHost(new WorldOptions { LogConsole = log });
+        host.World.Scenes.Register("Broken", _ =>
+        {
+            new SceneObject("built first");
+            throw new InvalidOperationException("the builder broke");
+        });
+
+        var scene = host.World.Scenes.LoadScene("Broken");
+
+        Assert.Contains("[error] InvalidOperationException in the load of scene 'Broken': the builder broke", log.ToString());
+        Assert.Equal("built first", Assert.Single(scene.RootObjects).Name);
+        host.Step();
+    }
+
+    [Fact]
     public void Asynchronous_loads_take_frames_and_report_progress_up_to_one()
     {
         var host = new HeadlessHost();

@@ -107,7 +107,7 @@ public class TransformTests
         Assert.Same(deep, root.GetComponentInChildren<Marker>(includeInactive: true));
         Assert.Equal([deep, shallow], root.GetComponentsInChildren<Marker>(includeInactive: true));
         Assert.Same(root.Transform, a1.GetComponentInParent<Transform>(includeInactive: true) is { } t ? t.Root : null);
-        Assert.Same(shallow, _host.World.FindFirst<Marker>());
-        Assert.Equal([shallow], _host.World.FindAll<Marker>());
+        Assert.Same(shallow, _host.World.Scenes.FindFirst<Marker>());
+        Assert.Equal([shallow], _host.World.Scenes.FindAll<Marker>());
     }
 }

@@ -13,6 +13,23 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_click_listener_that_throws_is_logged_and_the_listeners_after_it_still_hear_the_click()
+    {
+        var ui = new UiFixture();
+        var button = At(ui, UiFactory.CreateButton("b", ui.Canvas.Transform, "OK", Color.White), 540, 960, 300, 120);
+        var errors = new List<string>();
+        ui.World.Log.MessageLogged += entry => { if (entry.Level == LogLevel.Error) errors.Add(entry.Message); };
+        int clicks = 0;
+        button.onClick.AddListener(() => throw new InvalidOperationException("first listener broke"));
+        button.onClick.AddListener(() => clicks++);
+
+        ui.Click(540, 960);
+
+        Assert.Equal(1, clicks);
+        Assert.Contains(errors, e => e.Contains("first listener broke"));
+    }
+
+    [Fact]
     public void Button_clicks_only_when_released_over_it_and_interactable_and_shows_pressed_and_disabled_tints()
     {
         var ui = new UiFixture();

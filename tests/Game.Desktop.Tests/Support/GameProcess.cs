@@ -52,6 +52,10 @@ public static class GameProcess
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
 
+    /// <summary>A run with no display but the variables given, set as they stand (a wrong DISPLAY, a Wayland socket name).</summary>
+    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(Dotnet, Prepend(Executable, args), keepDisplay: false, environment);
+
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     private static List<string> Prepend(string first, string[] rest)
@@ -61,7 +65,7 @@ public static class GameProcess
         return list;
     }
 
-    private static Result Run(string program, List<string> args, bool keepDisplay)
+    private static Result Run(string program, List<string> args, bool keepDisplay, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -70,6 +74,7 @@ public static class GameProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -45,6 +45,40 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void Counters_at_the_largest_value_stay_there_after_a_win_instead_of_wrapping_to_a_negative_level()
+    {
+        using var game = new GameFixture();
+        game.World.Preferences.SetInt(GameManager.LEVEL, int.MaxValue);
+        game.World.Preferences.SetInt(GameManager.EVENT_LEVEL, int.MaxValue);
+        game.World.Preferences.Save();
+        game.Restart();
+        game.Step();
+
+        game.Game.Play();
+        game.Game.LevelComplete();
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Game.Level, game.Game.EventLevel));
+        game.Game.Reset();
+        Assert.True(game.Host.StepUntil(() => game.Game.state == GameState.Title && game.Game.LoadedLevel != null, maxFrames: 600));
+    }
+
+    private sealed class PlainLevel : TemplateLevel;
+
+    [Fact]
+    public void A_level_whose_root_is_not_a_custom_level_is_reported_as_an_error_naming_it()
+    {
+        using var game = new GameFixture();
+        var template = SceneObject.CreateTemplate("bare");
+        var bare = new TemplateLevelData { Id = "bare", LevelRef = template.AddComponent<PlainLevel>() };
+        LevelManager.Instance!.LevelSequence = new LevelSequenceByLoop { LevelsData = [bare], ResetIndex = 0 };
+        var errors = new List<string>();
+        game.World.Log.MessageLogged += entry => { if (entry.Level == LogLevel.Error) errors.Add(entry.Message); };
+        game.Step();
+
+        Assert.Null(game.Game.LoadedLevel);
+        Assert.Contains(errors, e => e.Contains("\"bare\"") && e.Contains(nameof(CustomLevel)));
+    }
+
+    [Fact]
     public void Reset_raises_onReset_when_fully_black_while_the_old_level_stands_then_titles_a_fresh_copy_and_clears_at_three_quarters()
     {
         using var game = new GameFixture();

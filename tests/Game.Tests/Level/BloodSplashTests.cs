@@ -11,7 +11,7 @@ public class BloodSplashTests
     {
         using var game = new GameFixture();
         game.Step();
-        var enemies = game.World.FindAll<Enemy>();
+        var enemies = game.World.Scenes.FindAll<Enemy>();
         var template = enemies[0].bloodFX!;
 
         enemies[0].Die();
@@ -33,7 +33,7 @@ public class BloodSplashTests
 
     private static ParticleEffect FindCopy(GameFixture game, ParticleEffect template)
     {
-        foreach (var effect in game.World.FindAll<ParticleEffect>())
+        foreach (var effect in game.World.Scenes.FindAll<ParticleEffect>())
             if (effect.Name == template.Name && effect != template) return effect;
         throw new InvalidOperationException("No splash is playing.");
     }

@@ -156,6 +156,23 @@ public class PlayerTransformationTests
     }
 
     [Fact]
+    public void Reset_gives_the_effects_their_fixed_sizes_whatever_they_were_built_with()
+    {
+        using var f = new PlayerFixture(x =>
+        {
+            x.Player.zoneFX.Transform.LocalScale = new Vector3(0.5f);
+            x.Player.smokeFX.Transform.LocalScale = new Vector3(7f);
+            x.Player.evolutionFX.Transform.LocalScale = new Vector3(5f);
+        });
+
+        f.Player.Reset();
+
+        Assert.Equal(Vector3.One, f.Player.zoneFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(3f), f.Player.smokeFX.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f), f.Player.evolutionFX.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Effects_grow_to_twelve_in_the_big_form_and_reset_puts_everything_back()
     {
         using var f = new PlayerFixture(x => x.Player.SceneObject.Transform.Position = new Vector3(5f, 0f, 5f));

@@ -90,19 +90,19 @@ public class RecordsKeeperTests
     {
         using var game = new GameFixture();
         game.Step();
-        var panel = game.World.FindFirst<RecordsPanel>()!;
+        var panel = game.World.Scenes.FindFirst<RecordsPanel>()!;
         Assert.Equal(("0", RecordsPanel.NO_TIME), (panel.levelsText!.Content, panel.bestTimeText!.Content));
 
         PlayLevel(game, 1.5f, eaten: 1200);
         game.Restart();
         game.Step();
-        panel = game.World.FindFirst<RecordsPanel>()!;
+        panel = game.World.Scenes.FindFirst<RecordsPanel>()!;
         Assert.Equal(("1", "1.20K", "1", RecordsPanel.NO_TIME), (panel.levelsText!.Content, panel.enemiesText!.Content, panel.bossesText!.Content, panel.bestTimeText!.Content));
 
         game.World.Preferences.SetInt(GameManager.LEVEL, 0);
         game.World.Preferences.Save();
         game.Restart();
         game.Step();
-        Assert.Equal("1.5 s", game.World.FindFirst<RecordsPanel>()!.bestTimeText!.Content);
+        Assert.Equal("1.5 s", game.World.Scenes.FindFirst<RecordsPanel>()!.bestTimeText!.Content);
     }
 }

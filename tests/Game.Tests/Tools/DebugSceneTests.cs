@@ -12,7 +12,7 @@ public class DebugSceneTests
         game.Step(3);
         Assert.Null(game.World.Scenes.GetSceneByName(GameManager.DEBUG_SCENE));
         Assert.Null(DebugTool.instance);
-        Assert.Null(game.World.FindFirst<TalvixGUI>());
+        Assert.Null(game.World.Scenes.FindFirst<TalvixGUI>());
     }
 
     [Fact]
@@ -20,7 +20,7 @@ public class DebugSceneTests
     {
         using var game = new GameFixture(debugTools: true);
         game.Step(3);
-        var console = game.World.FindFirst<TalvixGUI>()!;
+        var console = game.World.Scenes.FindFirst<TalvixGUI>()!;
 
         console.Show();
 
@@ -38,7 +38,7 @@ public class DebugSceneTests
     {
         using var game = new GameFixture(debugTools: true);
         game.Step(3);
-        var console = game.World.FindFirst<TalvixGUI>()!;
+        var console = game.World.Scenes.FindFirst<TalvixGUI>()!;
 
         Assert.Same(game.World.Scenes.Survivors, console.SceneObject.Scene);
     }

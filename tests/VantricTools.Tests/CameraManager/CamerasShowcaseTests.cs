@@ -29,7 +29,7 @@ public class CamerasShowcaseTests : HostedTest
         Host.Step(3);
         var manager = VantricTools.CameraManager.CameraManager.Instance!;
 
-        var button = World.FindAll<Engine.UI.Button>().Single(b => b.Name == "Mixing");
+        var button = World.Scenes.FindAll<Engine.UI.Button>().Single(b => b.Name == "Mixing");
         button.onClick.Invoke();
 
         Assert.Equal("Mixing", manager.CurrentManagedCamera!.Name);

@@ -120,6 +120,45 @@ public class LevelManagerTests : HostedTest
     }
 
     [Fact]
+    public void A_copy_of_a_loaded_descriptor_starts_with_no_level()
+    {
+        m_manager.LoadLevel(0);
+        var loaded = m_manager.ActiveLevelData!;
+
+        var copy = loaded.Copy<LevelData>();
+
+        Assert.NotNull(loaded.Level);
+        Assert.Null(copy.Level);
+    }
+
+    /// <summary>Loads and unloads level 0 and steps the frame; outside the test, so no temporary of the test keeps the level alive.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (LevelData Data, WeakReference Level, bool HeldUntilTheFrameEnds) LoadThenUnload()
+    {
+        m_manager.LoadLevel(0, null, null, null, true);
+        var data = m_manager.ActiveLevelData!;
+        var level = new WeakReference(data.Level);
+        data.UnloadLevel(null);
+        bool held = data.Level != null;
+        Host.Step();
+        return (data, level, held);
+    }
+
+    [Fact]
+    public void A_destroyed_level_is_let_go_by_its_descriptor_which_stays_in_the_loaded_list_and_active()
+    {
+        var (data, level, heldUntilTheFrameEnds) = LoadThenUnload();
+
+        Assert.True(heldUntilTheFrameEnds);           // unloading alone changes nothing until the end of the frame
+        Assert.Null(data.Level);
+        Assert.Same(data, m_manager.ActiveLevelData);
+        Assert.Equal([data], m_manager.GetAllLoadedLevelData());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(level.IsAlive, "the destroyed level is still reachable");
+    }
+
+    [Fact]
     public void Unloading_an_index_never_loaded_does_nothing()
     {
         m_manager.LoadLevel(0);
@@ -213,6 +252,10 @@ public class LevelManagerTests : HostedTest
     {
         m_manager.LoadLevel(0);
         var level = m_manager.ActiveLevel!;
+        level.SetActive(false);
+        Assert.False(level.IsActivated);
+        Assert.True(level.SceneObject.ActiveSelf);     // a template level records no root objects to switch
+
         level.SetActive(true);
         Assert.True(level.IsActivated);
         Assert.Empty(level.RootSceneObjects);

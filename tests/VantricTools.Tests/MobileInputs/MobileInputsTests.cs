@@ -108,7 +108,7 @@ public class MobileInputsTests : HostedTest
     [Fact]
     public void Ticking_twice_in_a_frame_repeats_the_down()
     {
-        var ticker = World.FindFirst<Ticker>()!;
+        var ticker = World.Scenes.FindFirst<Ticker>()!;
         ticker.Read = MobileInputs.Tick;
         Host.Input.TouchBegin(0, new Vector2(100, 100));
         Host.Step();

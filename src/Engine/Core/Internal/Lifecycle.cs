@@ -60,7 +60,7 @@ internal sealed class Lifecycle(World world)
     {
         if ((component.State & ComponentState.Created) != 0) return;
         component.State |= ComponentState.Created;
-        Invoke(component, static c => c.CallCreate());
+        Invoke(component, "OnCreate", static c => c.CallCreate());
     }
 
     private void Enable(Component component)
@@ -73,7 +73,7 @@ internal sealed class Lifecycle(World world)
         if ((callbacks & ComponentCallbacks.PhysicsStep) != 0) _physicsStep.Add(component);
         if ((callbacks & ComponentCallbacks.AfterFrame) != 0) _afterFrame.Add(component);
         if (callbacks != ComponentCallbacks.None && (component.State & ComponentState.Started) == 0) _firstFramePending.Add(component);
-        Invoke(component, static c => c.CallEnable());
+        Invoke(component, "OnEnable", static c => c.CallEnable());
     }
 
     internal void Disable(Component component)
@@ -83,7 +83,7 @@ internal sealed class Lifecycle(World world)
         _frame.MarkRemoved(component);
         _physicsStep.MarkRemoved(component);
         _afterFrame.MarkRemoved(component);
-        Invoke(component, static c => c.CallDisable());
+        Invoke(component, "OnDisable", static c => c.CallDisable());
     }
 
     /// <summary>Disables (if needed) and destroys one component; the caller detaches it.</summary>
@@ -93,7 +93,7 @@ internal sealed class Lifecycle(World world)
         Disable(component);
         bool created = (component.State & ComponentState.Created) != 0;
         component.State |= ComponentState.Destroyed;
-        if (created) Invoke(component, static c => c.CallDestroy());
+        if (created) Invoke(component, "OnDestroy", static c => c.CallDestroy());
     }
 
     /// <summary>First-frame callbacks of the components that became ready since the last frame, in execution order.</summary>
@@ -106,16 +106,16 @@ internal sealed class Lifecycle(World world)
         {
             if ((component.State & ComponentState.Started) != 0 || (component.State & ComponentState.Enabled) == 0 || component.IsDestroyed) continue;
             component.State |= ComponentState.Started;
-            Invoke(component, static c => c.CallFirstFrame());
+            Invoke(component, "OnFirstFrame", static c => c.CallFirstFrame());
         }
         _firstFrameBatch.Clear();
     }
 
-    public void RunPhysicsStep() => Run(_physicsStep, static c => c.CallPhysicsStep());
-    public void RunFrame() => Run(_frame, static c => c.CallFrame());
-    public void RunAfterFrame() => Run(_afterFrame, static c => c.CallAfterFrame());
+    public void RunPhysicsStep() => Run(_physicsStep, "OnPhysicsStep", static c => c.CallPhysicsStep());
+    public void RunFrame() => Run(_frame, "OnFrame", static c => c.CallFrame());
+    public void RunAfterFrame() => Run(_afterFrame, "OnAfterFrame", static c => c.CallAfterFrame());
 
-    private void Run(CallbackList list, Action<Component> callback)
+    private void Run(CallbackList list, string name, Action<Component> callback)
     {
         list.BeginPass();
         int count = list.Count;
@@ -123,11 +123,12 @@ internal sealed class Lifecycle(World world)
         {
             var component = list[i];
             if ((component.State & ComponentState.Started) != 0 && (component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed)
-                Invoke(component, callback);
+                Invoke(component, name, callback);
         }
     }
 
-    public void Invoke<TState>(Component component, TState state, Action<Component, TState> callback)
+    /// <summary><paramref name="name"/> is the callback's name, for the log line of an exception.</summary>
+    public void Invoke<TState>(Component component, string name, TState state, Action<Component, TState> callback)
     {
         try
         {
@@ -135,11 +136,11 @@ internal sealed class Lifecycle(World world)
         }
         catch (Exception exception)
         {
-            world.Log.Exception(exception, component.ToString());
+            world.Log.Exception(exception, $"{name} of {component}");
         }
     }
 
-    public void Invoke(Component component, Action<Component> callback)
+    public void Invoke(Component component, string name, Action<Component> callback)
     {
         try
         {
@@ -147,7 +148,7 @@ internal sealed class Lifecycle(World world)
         }
         catch (Exception exception)
         {
-            world.Log.Exception(exception, component.ToString());
+            world.Log.Exception(exception, $"{name} of {component}");
         }
     }
 }

@@ -9,24 +9,24 @@ namespace Engine.Physics.Internal;
 internal static class Dispatch
 {
     public static void TriggerEnter(Lifecycle lifecycle, Collider self, Collider other) =>
-        Deliver(lifecycle, self, other, static (c, o) => c.CallTriggerEnter(o));
+        Deliver(lifecycle, "OnTriggerEnter", self, other, static (c, o) => c.CallTriggerEnter(o));
 
     public static void ContactBegin(Lifecycle lifecycle, in Contact contact) =>
-        Deliver(lifecycle, contact.ThisCollider, contact, static (c, o) => c.CallContactBegin(o));
+        Deliver(lifecycle, "OnContactBegin", contact.ThisCollider, contact, static (c, o) => c.CallContactBegin(o));
 
-    private static void Deliver<T>(Lifecycle lifecycle, Collider self, T payload, Action<Component, T> callback)
+    private static void Deliver<T>(Lifecycle lifecycle, string name, Collider self, T payload, Action<Component, T> callback)
     {
         var owner = self.SceneObject;
-        ToObject(lifecycle, owner, payload, callback);
+        ToObject(lifecycle, name, owner, payload, callback);
         var body = self.AttachedBody;
-        if (body != null && body.SceneObject != owner) ToObject(lifecycle, body.SceneObject, payload, callback);
+        if (body != null && body.SceneObject != owner) ToObject(lifecycle, name, body.SceneObject, payload, callback);
     }
 
-    private static void ToObject<T>(Lifecycle lifecycle, SceneObject target, T payload, Action<Component, T> callback)
+    private static void ToObject<T>(Lifecycle lifecycle, string name, SceneObject target, T payload, Action<Component, T> callback)
     {
         var components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
-            if (Receives(components[i])) lifecycle.Invoke(components[i], payload, callback);
+            if (Receives(components[i])) lifecycle.Invoke(components[i], name, payload, callback);
     }
 
     private static bool Receives(Component component) =>

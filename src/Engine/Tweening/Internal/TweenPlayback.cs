@@ -23,6 +23,9 @@ internal static class TweenPlayback
                 // Until now To holds the point to look at; the end rotation replaces it.
                 s.To = direction.LengthSquared() < 1e-12f ? s.From : Pack(Transform.LookRotation(direction, s.Up));
                 break;
+            case TweenKind.Alpha: s.From.X = ((UI.Graphic)s.Target!).Alpha; break;
+            case TweenKind.Fill: s.From.X = ((UI.Image)s.Target!).FillAmount; break;
+            case TweenKind.FieldOfView: s.From.X = ((Camera)s.Target!).fieldOfView; break;
             default:
                 if (!s.HasFrom && s.Getter != null) s.From = Read(s);
                 break;
@@ -51,6 +54,9 @@ internal static class TweenPlayback
             case TweenKind.Vector3: ((Action<Vector3>)s.Setter!)(Lerp3(s, e)); break;
             case TweenKind.Color: var c = Vector4.Lerp(s.From, s.To, e); ((Action<Color>)s.Setter!)(new Color(c.X, c.Y, c.Z, c.W)); break;
             case TweenKind.Quaternion: ((Action<Quaternion>)s.Setter!)(Slerp(s, e)); break;
+            case TweenKind.Alpha: ((UI.Graphic)s.Target!).Alpha = LerpX(s, e); break;
+            case TweenKind.Fill: ((UI.Image)s.Target!).FillAmount = LerpX(s, e); break;
+            case TweenKind.FieldOfView: ((Camera)s.Target!).fieldOfView = LerpX(s, e); break;
         }
     }
 
@@ -63,6 +69,8 @@ internal static class TweenPlayback
         TweenKind.Quaternion => Pack(((Func<Quaternion>)s.Getter!)()),
         _ => s.From,
     };
+
+    private static float LerpX(TweenState s, float e) => s.From.X + (s.To.X - s.From.X) * e;
 
     private static Vector3 Lerp3(TweenState s, float e) => ToVector3(Vector4.Lerp(s.From, s.To, e));
 

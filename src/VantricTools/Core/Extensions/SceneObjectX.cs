@@ -29,7 +29,7 @@ public static class SceneObjectX
     {
         T? closest = null;
         float best = float.PositiveInfinity;
-        foreach (var candidate in world.FindAll<T>())
+        foreach (var candidate in world.Scenes.FindAll<T>())
         {
             float distance = Vector3.DistanceSquared(candidate.Transform.Position, center);
             if (distance < best) (closest, best) = (candidate, distance);

@@ -32,7 +32,7 @@ public sealed class ObjectPooler : Behaviour
             if (instance.IsAlive() && instance!.SceneObject.World == World.Current) return instance;
             Forget();
             var world = World.Current ?? throw new InvalidOperationException("The object pooler lives in a running world, and none is running.");
-            instance = world.FindFirst<ObjectPooler>() ?? new SceneObject(ObjectName).AddComponent<ObjectPooler>();
+            instance = world.Scenes.FindFirst<ObjectPooler>() ?? new SceneObject(ObjectName).AddComponent<ObjectPooler>();
             world.Scenes.DontDestroyOnLoad(instance.SceneObject);
             return instance;
         }

@@ -16,6 +16,13 @@ public abstract class Level : Behaviour
     [field: NonSerializedData]
     public bool IsActivated { get; private set; }
 
+    /// <summary>A level class that overrides this calls it: the descriptor lets go of the destroyed level here.</summary>
+    protected override void OnDestroy()
+    {
+        LevelData?.Forget(this);
+        RootSceneObjects = [];
+    }
+
     /// <summary>Activates or deactivates the recorded root objects, in order, then records the state.</summary>
     public void SetActive(bool value)
     {

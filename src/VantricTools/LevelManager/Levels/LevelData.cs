@@ -16,8 +16,12 @@ public abstract class LevelData : DataAsset
         init => m_id = value;
     }
 
-    /// <summary>The level component this descriptor put in the world; none until loaded, kept after unloading.</summary>
-    [NonSerializedData]
+    /// <summary>
+    /// The level component this descriptor put in the world: none until loaded (a copy starts with none), kept
+    /// after unloading until the level is destroyed, so the manager's list of loaded descriptors never keeps
+    /// destroyed levels alive.
+    /// </summary>
+    [field: NonSerializedData]
     public Level? Level { get; protected set; }
 
     public void LoadLevel(Action<float>? _onProgressLoadCallback, Action? _onFinishLoadCallback) => Load(_onProgressLoadCallback, _onFinishLoadCallback);
@@ -31,6 +35,15 @@ public abstract class LevelData : DataAsset
     /// <summary>The world levels load into: the level manager's, else the running one.</summary>
     protected static World CurrentWorld =>
         LevelManager.Instance?.SceneObject.World ?? World.Current ?? throw new InvalidOperationException("No world is running.");
+
+    /// <summary>A copy is a descriptor of its own: it starts with no level, whatever the copied one had loaded.</summary>
+    protected override void OnEnable() => Level = null;
+
+    /// <summary>Called by a level as it is destroyed.</summary>
+    internal void Forget(Level _level)
+    {
+        if (ReferenceEquals(Level, _level)) Level = null;
+    }
 
     /// <summary>Records the loaded level on both sides and makes this descriptor the manager's active level data.</summary>
     protected void Activate(Level _level)

@@ -21,7 +21,7 @@ internal sealed class ShowcaseTour : Behaviour
                 Press<CounterAgent>(nameof(SampleCritter.coins), counter => counter.Forward());
                 Press<SliderAgent>(nameof(SampleCritter.lives), slider => slider.slider!.NormalizedValue = 0.44f);
                 Press<InputFieldAgent>(nameof(SampleCritter.gravity), input => { input.input!.SetTextWithoutNotify("abc"); input.InputEdit(); });
-                var critter = World.FindFirst<SampleCritter>()!;
+                var critter = World.Scenes.FindFirst<SampleCritter>()!;
                 World.Log.Info($"Critter now has coins {critter.coins}, lives {critter.lives}, gravity {critter.gravity}");
                 break;
         }

@@ -83,7 +83,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         }
 
         var world = _newcomer?.SceneObject.World ?? _host?.World ?? World.Current;
-        Register(world?.FindFirst<T>());
+        Register(world?.Scenes.FindFirst<T>());
         if (m_instance == null && world != null && (_force || settings.AutoCreate == AutoCreateMode.Enable))
             Register(Create(_host, world));
         if (settings.DontDestroyOnLoad == DontDestroyOnLoadMode.Enable && m_instance.IsAlive())

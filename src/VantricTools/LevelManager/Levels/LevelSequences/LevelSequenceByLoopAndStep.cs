@@ -94,7 +94,11 @@ public partial class LevelSequenceByLoopAndStep : LevelSequence
         return m_loops.Count == 0 ? m_defaultlevel : ResolveBelowFirstLoop(_index);
     }
 
-    /// <summary>An index below the first loop is raised by whole rounds of its steps, and cached under the raised index.</summary>
+    /// <summary>
+    /// An index below the first loop is raised by whole rounds of the first loop's steps and resolved by that loop.
+    /// The answer is cached under the index asked for: the raised index may belong to a later loop (one that starts
+    /// within the first loop's first round), and caching there would change what a later question for it answers.
+    /// </summary>
     private LevelData? ResolveBelowFirstLoop(int _index)
     {
         var first = m_loops[0];
@@ -103,7 +107,7 @@ public partial class LevelSequenceByLoopAndStep : LevelSequence
         long deficit = (long)first.LevelMin - _index;
         int raised = (int)(_index + (deficit + k - 1) / k * k);
         var level = first.GetLevel(raised, m_seed);
-        if (level != null) m_cachedLevels.TryAdd(raised, level);
+        if (level != null) m_cachedLevels[_index] = level;
         return level;
     }
 }

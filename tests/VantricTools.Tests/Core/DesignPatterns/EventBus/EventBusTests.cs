@@ -1,10 +1,11 @@
 using VantricTools.Core.DesignPatterns;
+using VantricTools.Core.DesignPatterns.Internal;
 
 namespace VantricTools.Tests.Core.DesignPatterns.EventBusTests;
 
 public class EventBusTests : HostedTest
 {
-    // Events live for the process: each test uses its own classes.
+    // Events live until the singleton statics are reset (each test starts so); each test still uses its own classes.
     private sealed class Finished : EventBus.EventBusAction;
     private class Scored : EventBus.EventBusAction<int>;
     private sealed class BigScore : Scored;
@@ -54,7 +55,59 @@ public class EventBusTests : HostedTest
     [Fact]
     public void Invoking_an_event_nobody_listens_to_does_nothing()
     {
+        var calls = new List<string>();
+        EventBus.Get<Finished>().AddListener(() => calls.Add("another event"));
+        Action removed = () => calls.Add("removed");
+        EventBus.Get<Silent>().AddListener(removed);
+        EventBus.Get<Silent>().RemoveListener(removed);
+
         EventBus.Get<Silent>().Invoke();
+
+        Assert.Empty(calls);
+    }
+
+    private sealed class Combined : EventBus.EventBusAction;
+
+    /// <summary>A combined handler (a + b) is one entry of the list, not its parts.</summary>
+    public static TheoryData<string, string[], string[], string[]> Combinations => new()
+    {
+        // added,         removed,       still called
+        { "a + b, then a", ["a+b"], ["a"], ["a", "b"] },
+        { "a and b, then a + b", ["a", "b"], ["a+b"], ["a", "b"] },
+        { "a + b, then a + b", ["a+b"], ["a+b"], [] },
+        { "a, a + b, then a", ["a", "a+b"], ["a"], ["a", "b"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Combinations))]
+    public void Listeners_are_an_ordered_list_whose_entries_are_removed_whole(string name, string[] added, string[] removed, string[] called)
+    {
+        _ = name;
+        var calls = new List<string>();
+        Action a = () => calls.Add("a"), b = () => calls.Add("b");
+        Action Handler(string key) => key switch { "a" => a, "b" => b, _ => a + b };
+        var action = EventBus.Get<Combined>();
+        action.RemoveAllListener();
+        foreach (var key in added) action.AddListener(Handler(key));
+        foreach (var key in removed) action.RemoveListener(Handler(key));
+
+        action.Invoke();
+
+        Assert.Equal(called, calls);
+    }
+
+    [Fact]
+    public void A_reset_of_the_singleton_statics_gives_fresh_events_without_listeners()
+    {
+        int calls = 0;
+        var before = EventBus.Get<Finished>();
+        before.AddListener(() => calls++);
+
+        SingletonStatics.ResetAll();
+        EventBus.Get<Finished>().Invoke();
+
+        Assert.NotSame(before, EventBus.Get<Finished>());
+        Assert.Equal(0, calls);
     }
 
     [Fact]

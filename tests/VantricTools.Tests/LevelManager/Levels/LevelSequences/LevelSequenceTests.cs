@@ -68,13 +68,14 @@ public class LevelSequenceTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    [InlineData(-12345)]
-    public void The_ordered_shuffle_draws_one_number_from_the_seeded_generator_and_leaves_its_list_alone(int seed)
+    // seed, its first draw R, and the order worked out by hand: a, then R mod 4 of b..e, R mod 3 of the rest, ...
+    [InlineData(0, "a d b c e")]          // R = 1559595546: 2 -> d, 0 -> b, 0 -> c, e
+    [InlineData(5, "a b e c d")]          // R = 726643700: 0 -> b, 2 -> e, 0 -> c, d
+    [InlineData(-12345, "a e b d c")]     // R = 143337951: 3 -> e, 0 -> b, 1 -> d, c
+    public void The_ordered_shuffle_draws_one_number_from_the_seeded_generator_and_leaves_its_list_alone(int seed, string expected)
     {
         string[] list = ["a", "b", "c", "d", "e"];
-        Assert.Equal(OrderByDraw(list, new Random(seed).Next()), ShuffleOrdered(list, seed));
+        Assert.Equal(expected, string.Join(" ", ShuffleOrdered(list, seed)));
         Assert.Equal(["a", "b", "c", "d", "e"], list);
     }
 
@@ -131,11 +132,39 @@ public class LevelSequenceTests
             Assert.Equal(expected, Worked(seed, out _).GetLevel(index)!.Id);
     }
 
+    /// <summary>A first loop of three one-level steps and a second loop from index 1, inside the first loop's first round.</summary>
+    private static LevelSequenceByLoopAndStep ShortFirstLoop() => new()
+    {
+        Seed = 3,
+        Loops = [new Loop(0, new Step(L("a")), new Step(L("b")), new Step(L("c"))), new Loop(1, new Step(L("d")), new Step(L("e")))],
+    };
+
+    [Theory]
+    [InlineData(-1, 2)]     // -1 is raised by three to 2 and answered by the first loop; 2 itself belongs to the second
+    [InlineData(-2, 1)]
+    [InlineData(-4, 2)]
+    public void An_index_below_the_first_loop_changes_no_later_answer_for_its_raised_index(int below, int raised)
+    {
+        var fresh = ShortFirstLoop().GetLevel(raised)!.Id;
+        var sequence = ShortFirstLoop();
+        var belowAnswer = sequence.GetLevel(below)!.Id;
+
+        Assert.Equal(fresh, sequence.GetLevel(raised)!.Id);
+        Assert.Equal(belowAnswer, sequence.GetLevel(below)!.Id);
+        Assert.NotEqual(fresh, belowAnswer);    // the two loops do answer differently here, so a stale cache would show
+    }
+
     [Fact]
     public void The_same_seed_and_index_give_the_same_level_whatever_was_asked_before()
     {
-        var forward = Worked(2024, out _);
-        var backward = Worked(2024, out _);
+        foreach (var make in new Func<LevelSequenceByLoopAndStep>[] { () => Worked(2024, out _), ShortFirstLoop })
+            AnswersIgnoreOrder(make);
+    }
+
+    private static void AnswersIgnoreOrder(Func<LevelSequenceByLoopAndStep> make)
+    {
+        var forward = make();
+        var backward = make();
         var forwardIds = Enumerable.Range(-5, 60).Select(i => forward.GetLevel(i)!.Id).ToList();
         var backwardIds = Enumerable.Range(-5, 60).Reverse().Select(i => backward.GetLevel(i)!.Id).Reverse().ToList();
         Assert.Equal(forwardIds, backwardIds);
