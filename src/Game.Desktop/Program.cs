@@ -111,6 +111,6 @@ public static class Program
     private static void Boot(World world, ProgramOptions options)
     {
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world);
+        else GameBoot.Start(world, ads: !options.NoAds);
     }
 }

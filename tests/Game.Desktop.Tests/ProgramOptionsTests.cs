@@ -12,6 +12,7 @@ public class ProgramOptionsTests
         { ["--showcase", "--headless"], new ProgramOptions { Showcase = "", Headless = true } },
         { ["--showcase", "interface", "--frames", "9"], new ProgramOptions { Showcase = "interface", Frames = 9 } },
         { ["--help"], new ProgramOptions { Help = true } },
+        { ["--headless", "--autoplay", "--no-ads"], new ProgramOptions { Headless = true, Autoplay = true, NoAds = true } },
     };
 
     [Theory]
@@ -31,6 +32,7 @@ public class ProgramOptionsTests
     [InlineData("--timeout expects a number of seconds above 0, not 'NaN'", "--timeout", "NaN")]
     [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
+    [InlineData("--no-ads is given twice; give each option once", "--no-ads", "--no-ads")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {

@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Engine;
+using Vantric.Internal;
+using Vantric.Internal.Journal;
 using VantricTools.Core.DesignPatterns.Internal;
-using VantricTools.TarvoManager;
 
 namespace Game.Tests;
 
@@ -10,12 +12,14 @@ public sealed class GameFixture : IDisposable
     private readonly bool _ownsFolder;
 
     public string DataPath { get; }
+    public bool Ads { get; }
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
 
-    public GameFixture(string? dataPath = null)
+    public GameFixture(string? dataPath = null, bool ads = true)
     {
+        Ads = ads;
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();
@@ -48,6 +52,24 @@ public sealed class GameFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>
+    /// Every event journaled so far in the data folder, once the queue is written out, as its values without the
+    /// time: "product-analytics progression start Level_0000".
+    /// </summary>
+    public List<string> JournaledEvents()
+    {
+        VantricInternal.Journal?.Flush();
+        return JournalReader.ReadAll(EventJournal.PathIn(DataPath)).ConvertAll(Describe);
+    }
+
+    private static string Describe(JsonElement line)
+    {
+        var words = new List<string>();
+        foreach (var field in line.EnumerateObject())
+            if (field.Name != "time") words.Add(field.Value.ToString());
+        return string.Join(' ', words);
+    }
+
     /// <summary>A tap on the joystick's stick, as a person starting a level gives it: pressed in one frame, released in the next.</summary>
     public void TapJoystick()
     {
@@ -78,15 +100,16 @@ public sealed class GameFixture : IDisposable
     private void Boot(Action<World>? beforeBoot = null)
     {
         SingletonStatics.ResetAll();
-        AnalyticsRecorder.Clear();
+        SdkStatics.ResetAll();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
         beforeBoot?.Invoke(Host.World);
-        GameBoot.Start(Host.World);
+        GameBoot.Start(Host.World, Ads);
     }
 
     public void Dispose()
     {
         Shutdown(Host);
+        SdkStatics.ResetAll();
         if (_ownsFolder) Directory.Delete(DataPath, recursive: true);
     }
 }
