@@ -24,8 +24,9 @@ public static class ObjectCloner
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyStructure(original, map);
         var components = new List<KeyValuePair<object, object>>(map);
+        // Inner rectangle transforms carry their anchors, pivot and size in fields; the root's are copied below.
         foreach (var (from, to) in components)
-            if (from is Component and not Transform) CopyFields(from, to, map);
+            if (from is Component && !ReferenceEquals(from, original.Transform)) CopyFields(from, to, map);
 
         var source = original.Transform;
         var target = copy.Transform;
