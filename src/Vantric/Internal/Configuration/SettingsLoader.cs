@@ -27,10 +27,11 @@ internal static class SettingsLoader
 
     private static T Shipped<T>(World world, string name) where T : DataAsset, new()
     {
+        // An asset the game registered in code wins over the file, as it does for every resource.
+        if (world.Resources.IsRegistered(name) && world.Resources.Load<T>(name) is { } registered) return registered;
         var path = Path.Combine(world.Resources.Folder, name + ".json");
         if (!File.Exists(path))
         {
-            if (world.Resources.Load<T>(name) is { } registered) return registered;
             world.Log.Warning($"The SDK resource \"{name}\" is missing; its defaults are used.");
             return Defaults<T>(world, name);
         }
