@@ -13,6 +13,7 @@ public sealed class AttributionBackend : Behaviour, IAnalyticsManager
 {
     public const string ObjectName = "VantricAttribution";
     private const string Prefix = "[Attribution] ";
+    private const string NotUsed = " is not used by the attribution service";
 
     private GameInfos? _configuration;
     private string _attributionKey = "";
@@ -45,15 +46,16 @@ public sealed class AttributionBackend : Behaviour, IAnalyticsManager
 
     public void SendAttResult(string eventName)
     {
-        Log($"sending the tracking-consent result {eventName}");
+        Log($"{Prefix}sending the tracking-consent result {eventName}");
         Client.SendEvent("af_optin_att2", new Dictionary<string, string> { ["af_value"] = eventName });
     }
 
-    public void LevelStarted(string levelName) => NotUsed(nameof(LevelStarted));
-    public void LevelPassed(string levelName, int score) => NotUsed(nameof(LevelPassed));
-    public void LevelFailed(string levelName, int score) => NotUsed(nameof(LevelFailed));
-    public void CustomEvent(string eventName) => NotUsed(nameof(CustomEvent));
-    public void CustomEvent(string eventName, float eventValue) => NotUsed(nameof(CustomEvent));
+    // Whole lines, so an event that only logs builds no text.
+    public void LevelStarted(string levelName) => Log(Prefix + nameof(LevelStarted) + NotUsed);
+    public void LevelPassed(string levelName, int score) => Log(Prefix + nameof(LevelPassed) + NotUsed);
+    public void LevelFailed(string levelName, int score) => Log(Prefix + nameof(LevelFailed) + NotUsed);
+    public void CustomEvent(string eventName) => Log(Prefix + nameof(CustomEvent) + NotUsed);
+    public void CustomEvent(string eventName, float eventValue) => Log(Prefix + nameof(CustomEvent) + NotUsed);
 
     private void SendAdEvent(string eventName, string placement, string impressionData, string adUnit, string countryCode, string networkName)
     {
@@ -68,7 +70,5 @@ public sealed class AttributionBackend : Behaviour, IAnalyticsManager
         Client.SendEvent(eventName, values);
     }
 
-    private void NotUsed(string operation) => Log($"{operation} is not used by the attribution service");
-
-    private void Log(string line) => SceneObject.World?.Log.Info(Prefix + line);
+    private void Log(string line) => SceneObject.World?.Log.Info(line);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Engine;
 
@@ -7,28 +8,28 @@ namespace Vantric.Internal.Journal;
 /// <summary>
 /// The local record of what would be sent to the outside services: one JSON object per line in
 /// <see cref="FileName"/> (time in UTC, service, type, event, then the event's values). The main thread only
-/// fills a pooled entry and queues it; a background writer appends each line with one write, so a crash can
-/// lose at most the line being written. The queue is bounded: when the writer falls behind, events are
-/// dropped (and reported once) rather than the game waiting. A journal that cannot be written is reported
-/// once and play goes on without it.
+/// fills a pooled entry and queues it, without locks or waiting; a background writer appends each line with
+/// one write, so a crash can lose at most the line being written. The queue is bounded: when the writer falls
+/// behind, events are dropped (and reported once) rather than the game waiting. A journal that cannot be
+/// written is reported once and play goes on without it.
 /// </summary>
 public sealed class EventJournal : IDisposable
 {
     public const string FileName = "events.jsonl";
     public const int DefaultCapacity = 16_384;
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(5);
+    // The writer looks for work this often when idle: the main thread never signals it, so a send stays cheap.
+    private const int IdleMilliseconds = 2;
 
-    private readonly object _gate = new();
-    private readonly Queue<JournalEntry> _queue = new();
-    private readonly Stack<JournalEntry> _pool = new();
-    private readonly List<JournalEntry> _batch = new();
+    private readonly ConcurrentQueue<JournalEntry> _queue = new();
+    private readonly ConcurrentQueue<JournalEntry> _pool = new();
     private readonly IWallClock _clock;
     private readonly Log _log;
     private readonly int _capacity;
     private readonly Thread _writer;
-    private bool _writing;
-    private bool _closed;
+    private int _pending;
     private int _dropped;
+    private volatile bool _closed;
     private bool _droppedReported;
     private volatile string? _failure;
     private bool _failureReported;
@@ -50,7 +51,7 @@ public sealed class EventJournal : IDisposable
     public static string PathIn(string dataFolder) => System.IO.Path.Combine(dataFolder, FileName);
 
     /// <summary>Events dropped because the queue was full.</summary>
-    public int Dropped { get { lock (_gate) return _dropped; } }
+    public int Dropped => Volatile.Read(ref _dropped);
 
     /// <summary>Why the journal stopped writing, or none while it works.</summary>
     public string? Failure => _failure;
@@ -58,8 +59,7 @@ public sealed class EventJournal : IDisposable
     /// <summary>A pooled entry stamped with the current UTC time; fill it, then <see cref="JournalEntry.Commit"/> it.</summary>
     public JournalEntry Begin(string service, string type, string eventName)
     {
-        JournalEntry entry;
-        lock (_gate) entry = _pool.Count > 0 ? _pool.Pop() : new JournalEntry();
+        if (!_pool.TryDequeue(out var entry)) entry = new JournalEntry();
         entry.Owner = this;
         entry.Service = service;
         entry.Type = type;
@@ -71,53 +71,50 @@ public sealed class EventJournal : IDisposable
     internal void Commit(JournalEntry entry)
     {
         ReportFailureOnce();
-        bool dropped = false;
-        lock (_gate)
+        if (_closed || _failure != null)
         {
-            if (_closed || _failure != null || _queue.Count >= _capacity)
-            {
-                dropped = !_closed && _failure == null;
-                if (dropped) _dropped++;
-                entry.Clear();
-                _pool.Push(entry);
-            }
-            else
-            {
-                _queue.Enqueue(entry);
-                if (_queue.Count == 1) Monitor.PulseAll(_gate);
-            }
+            Recycle(entry);
+            return;
         }
-        if (dropped && !_droppedReported)
+        if (Interlocked.Increment(ref _pending) > _capacity)
         {
-            _droppedReported = true;
-            _log.Warning($"The event journal {Path} cannot keep up; events are dropped until it catches up.");
+            Interlocked.Decrement(ref _pending);
+            Interlocked.Increment(ref _dropped);
+            Recycle(entry);
+            ReportDroppedOnce();
+            return;
         }
+        _queue.Enqueue(entry);
     }
 
     /// <summary>Waits until every queued event is on disk (or the journal failed, or a few seconds passed).</summary>
     public void Flush()
     {
         var deadline = DateTime.UtcNow + FlushTimeout;
-        lock (_gate)
-            while ((_queue.Count > 0 || _writing) && _failure == null)
-            {
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left)) break;
-            }
+        while (Volatile.Read(ref _pending) > 0 && _failure == null && _writer.IsAlive && DateTime.UtcNow < deadline) Thread.Sleep(1);
         ReportFailureOnce();
     }
 
     /// <summary>Writes what is queued, then stops the writer and closes the file.</summary>
     public void Dispose()
     {
+        if (_closed) return;
         Flush();
-        lock (_gate)
-        {
-            if (_closed) return;
-            _closed = true;
-            Monitor.PulseAll(_gate);
-        }
+        _closed = true;
         _writer.Join(FlushTimeout);
+    }
+
+    private void Recycle(JournalEntry entry)
+    {
+        entry.Clear();
+        _pool.Enqueue(entry);
+    }
+
+    private void ReportDroppedOnce()
+    {
+        if (_droppedReported) return;
+        _droppedReported = true;
+        _log.Warning($"The event journal {Path} cannot keep up; events are dropped until it catches up.");
     }
 
     private void ReportFailureOnce()
@@ -131,36 +128,19 @@ public sealed class EventJournal : IDisposable
     {
         var buffer = new ArrayBufferWriter<byte>(512);
         using var json = new Utf8JsonWriter(buffer);
-        while (TakeBatch())
+        while (true)
         {
-            foreach (var entry in _batch)
-                if (_failure == null) WriteLine(entry, buffer, json);
-            lock (_gate)
+            if (!_queue.TryDequeue(out var entry))
             {
-                foreach (var entry in _batch)
-                {
-                    entry.Clear();
-                    _pool.Push(entry);
-                }
-                _batch.Clear();
-                _writing = false;
-                Monitor.PulseAll(_gate);
+                if (_closed) break;
+                Thread.Sleep(IdleMilliseconds);
+                continue;
             }
+            if (_failure == null) WriteLine(entry, buffer, json);
+            Recycle(entry);
+            Interlocked.Decrement(ref _pending);
         }
         _file?.Dispose();
-    }
-
-    /// <summary>Moves the queue into the batch; false once the journal is closed and drained.</summary>
-    private bool TakeBatch()
-    {
-        lock (_gate)
-        {
-            while (_queue.Count == 0 && !_closed) Monitor.Wait(_gate);
-            if (_queue.Count == 0) return false;
-            while (_queue.Count > 0) _batch.Add(_queue.Dequeue());
-            _writing = true;
-            return true;
-        }
     }
 
     private void WriteLine(JournalEntry entry, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
