@@ -15,20 +15,11 @@ internal static class SdkObjects
         return null;
     }
 
-    /// <summary>A new root object kept across scene loads.</summary>
+    /// <summary>A new root object kept across scene loads; <paramref name="world"/> is the current one.</summary>
     public static SceneObject CreatePersistent(World world, string name)
     {
-        var previous = World.Current;
-        World.Current = world;
-        try
-        {
-            var sceneObject = new SceneObject(name);
-            world.Scenes.DontDestroyOnLoad(sceneObject);
-            return sceneObject;
-        }
-        finally
-        {
-            World.Current = previous;
-        }
+        var sceneObject = new SceneObject(name);
+        world.Scenes.DontDestroyOnLoad(sceneObject);
+        return sceneObject;
     }
 }

@@ -19,9 +19,19 @@ public static class SDKSetup
     public static void SetupSDK(World world, SDKSetupOptions options)
     {
         if (SdkObjects.Find(world, MainObjectName) != null) return;
-        VantricInternal.Load(world, options);
-        SdkObjects.CreatePersistent(world, AttributionBackend.ObjectName).AddComponent<AttributionBackend>();
-        SdkObjects.CreatePersistent(world, MainObjectName).AddComponent<VantricSDK>();
-        SdkObjects.CreatePersistent(world, ProductAnalyticsObjectName).AddComponent<ProductAnalyticsObject>();
+        // The objects the components create on the way (the banner background) belong to this world too.
+        var previous = World.Current;
+        World.Current = world;
+        try
+        {
+            VantricInternal.Load(world, options);
+            SdkObjects.CreatePersistent(world, AttributionBackend.ObjectName).AddComponent<AttributionBackend>();
+            SdkObjects.CreatePersistent(world, MainObjectName).AddComponent<VantricSDK>();
+            SdkObjects.CreatePersistent(world, ProductAnalyticsObjectName).AddComponent<ProductAnalyticsObject>();
+        }
+        finally
+        {
+            World.Current = previous;
+        }
     }
 }

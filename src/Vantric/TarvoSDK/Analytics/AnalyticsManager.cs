@@ -9,7 +9,7 @@ public sealed class AnalyticsManager : Behaviour
 {
     private static readonly List<Level> _analyticsLevels = new();
 
-    static AnalyticsManager() => SdkStatics.Track(static () => { lock (_analyticsLevels) _analyticsLevels.Clear(); });
+    static AnalyticsManager() => SdkStatics.Track(static () => _analyticsLevels.Clear());
 
     private static InternalAnalytics Internal => VantricInternal.Analytics;
 
