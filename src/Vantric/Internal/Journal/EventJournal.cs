@@ -147,8 +147,16 @@ public sealed class EventJournal : IDisposable
     {
         buffer.ResetWrittenCount();
         json.Reset(buffer);
-        Serialize(entry, json);
-        json.Flush();
+        try
+        {
+            Serialize(entry, json);
+            json.Flush();
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            // Text that is not valid UTF-16 cannot become JSON: that one event is left out, the journal goes on.
+            return;
+        }
         buffer.GetSpan(1)[0] = (byte)'\n';
         buffer.Advance(1);
         try
@@ -178,8 +186,10 @@ public sealed class EventJournal : IDisposable
             switch (entry.Kinds[i])
             {
                 case JournalEntry.FieldKind.Text: json.WriteString(key, entry.Texts[i]); break;
-                case JournalEntry.FieldKind.Single: json.WriteNumber(key, (float)entry.Numbers[i]); break;
-                default: json.WriteNumber(key, entry.Numbers[i]); break;
+                case JournalEntry.FieldKind.Single when double.IsFinite(entry.Numbers[i]): json.WriteNumber(key, (float)entry.Numbers[i]); break;
+                case JournalEntry.FieldKind.Number when double.IsFinite(entry.Numbers[i]): json.WriteNumber(key, entry.Numbers[i]); break;
+                // JSON has no NaN or infinity: such a value is written as its name.
+                default: json.WriteString(key, entry.Numbers[i].ToString(System.Globalization.CultureInfo.InvariantCulture)); break;
             }
         }
         json.WriteEndObject();

@@ -65,6 +65,22 @@ public sealed class EventJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_value_or_text_that_JSON_cannot_hold_never_stops_the_journal()
+    {
+        using (var journal = new EventJournal(PathOfJournal, _clock, _log))
+        {
+            var client = new JournalProductAnalyticsClient(journal);
+            client.AddDesignEvent("ratio", float.NaN);
+            client.AddDesignEvent("broken \ud800 text");
+            client.AddDesignEvent("after", 1);
+        }
+
+        var events = JournalReader.ReadAll(PathOfJournal);
+        Assert.Equal("NaN", events[0].GetProperty("value").GetString());
+        Assert.Equal("after", events[^1].GetProperty("event").GetString());
+    }
+
+    [Fact]
     public void A_full_queue_drops_events_and_says_so_once_instead_of_making_the_game_wait()
     {
         using var journal = new EventJournal(PathOfJournal, _clock, _log, capacity: 0);
