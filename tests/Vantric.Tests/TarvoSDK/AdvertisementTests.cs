@@ -84,6 +84,8 @@ public class AdvertisementTests
         Assert.Equal([true], results);
         Assert.False(overlay.IsAlive());
         Assert.Empty(DebugAds.OpenOverlays);
+        var placement = type == InterstitialDebugType.Interstitial ? "INTERSTITIAL" : "REWARD_VIDEO";
+        Assert.Contains($"attribution event af_ads_watched {placement}", sdk.Journaled());
     }
 
     [Fact]
@@ -104,6 +106,7 @@ public class AdvertisementTests
         sdk.Step();
 
         Assert.Equal([false], results);
+        Assert.DoesNotContain(sdk.Journaled(), line => line.Contains("af_ads_watched"));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Vantric.Internal.Advertisement;
 /// Ads without an ad network, for development builds: always available; interstitials and rewarded videos are
 /// a full-screen overlay that can be closed once its timer has run (3 s and 7 s), or marked failed; the banner
 /// only shows the banner background. It reports itself initialised once <see cref="Initialize"/> has run, so
-/// a banner asked for through the facade shows its background too.
+/// a banner asked for through the facade shows its background too, and reports each watched ad as an
+/// impression without revenue.
 /// </summary>
 public sealed class DebugAdvertisementManager(World world) : AdvertisementBase
 {
@@ -71,9 +72,18 @@ public sealed class DebugAdvertisementManager(World world) : AdvertisementBase
             overlay.OnInterstitialClosed -= close;
             _open.Remove(overlay);
             overlay.SceneObject.Destroy();
+            if (result) ReportImpression(type);
             onDone(result);
         };
         overlay.OnInterstitialClosed += close;
+    }
+
+    /// <summary>A watched ad is an impression, as a mediation service would report it; the debug ads earn nothing.</summary>
+    private static void ReportImpression(InterstitialDebugType type)
+    {
+        var analytics = VantricInternal.Analytics;
+        if (type == InterstitialDebugType.Interstitial) analytics.InterstitialShowed("", "", "", "");
+        else analytics.RewardVideoValidated("", "", "", "");
     }
 
     /// <summary>A copy in the survivors' scene, so a scene load never takes an ad (and its pending callback) away.</summary>
