@@ -123,6 +123,6 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools });
+        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
     }
 }

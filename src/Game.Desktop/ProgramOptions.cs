@@ -16,6 +16,7 @@ public sealed record ProgramOptions
           --levels K          levels the bot plays before quitting
           --timeout S         give up after S seconds
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
+          --no-ads            start without ads: every ad request fails softly and no ad overlay shows
           --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
@@ -33,6 +34,7 @@ public sealed record ProgramOptions
     public double? Timeout { get; init; }
     public string? ShotsDir { get; init; }
     public bool Uncapped { get; init; }
+    public bool NoAds { get; init; }
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
     public bool Help { get; init; }
@@ -69,6 +71,7 @@ public sealed record ProgramOptions
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
+                "--no-ads" => options with { NoAds = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },

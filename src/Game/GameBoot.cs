@@ -1,11 +1,13 @@
 using Engine;
 using Game.Content;
 using Game.Content.Debug;
+using Vantric.TarvoSDK;
 using VantricTools.Core.DesignPatterns;
+using VantricTools.TarvoManager.Checker;
 
 namespace Game;
 
-/// <summary>Starts the game in a world: the start-up scans, the scene registry, then the game scene.</summary>
+/// <summary>Starts the game in a world: the start-up scans, the publishing SDK, the scene registry, then the game scene.</summary>
 public static class GameBoot
 {
     public const string ProductName = "Vantric";
@@ -16,6 +18,8 @@ public static class GameBoot
     {
         world.Application.ProductName = ProductName;
         SingletonBoot.Run(world);
+        SDKSetup.SetupSDK(world, new SDKSetupOptions { Ads = options.Ads });
+        IntegrationChecker.Create(world);
         GameScene.Register(world, pauseOnFocusLoss: !options.Autoplay);
         if (options.DebugTools) DebugScene.Register(world);
         world.Scenes.LoadScene(GameScene.Name);

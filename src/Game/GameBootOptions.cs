@@ -8,4 +8,7 @@ public sealed record GameBootOptions
 
     /// <summary>Registers the "Debug" scene (testers' panel, tuning console, ad-video hand), which the game then loads on top.</summary>
     public bool DebugTools { get; init; }
+
+    /// <summary>False starts the SDK without an ad implementation, so no ad ever shows.</summary>
+    public bool Ads { get; init; } = true;
 }

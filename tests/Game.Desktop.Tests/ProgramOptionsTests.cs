@@ -17,6 +17,7 @@ public class ProgramOptionsTests
         { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40.5f) } },
         { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
         { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 36, 0, 20) } },
+        { ["--headless", "--autoplay", "--no-ads"], new ProgramOptions { Headless = true, Autoplay = true, NoAds = true } },
     };
 
     [Theory]
@@ -36,6 +37,7 @@ public class ProgramOptionsTests
     [InlineData("--timeout expects a number of seconds above 0, not 'NaN'", "--timeout", "NaN")]
     [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
+    [InlineData("--no-ads is given twice; give each option once", "--no-ads", "--no-ads")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,52,0'", "--safe-area", "0,52,0")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,-1,0,0'", "--safe-area", "0,-1,0,0")]

@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Engine;
+using Vantric.Internal;
+using Vantric.Internal.Journal;
 using VantricTools.Core.DesignPatterns.Internal;
-using VantricTools.TarvoManager;
 
 namespace Game.Tests;
 
@@ -11,14 +13,18 @@ public sealed class GameFixture : IDisposable
     private readonly GameBootOptions _boot;
 
     public string DataPath { get; }
+    public bool Ads => _boot.Ads;
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
 
-    /// <summary><paramref name="autoplay"/> boots the game as it runs under the bot; <paramref name="debugTools"/> with the "Debug" scene (testers' panel, tuning console, ad-video hand).</summary>
-    public GameFixture(string? dataPath = null, bool autoplay = false, bool debugTools = false)
+    /// <summary>
+    /// <paramref name="autoplay"/> boots the game as it runs under the bot; <paramref name="debugTools"/> with the
+    /// "Debug" scene (testers' panel, tuning console, ad-video hand); <paramref name="ads"/> false without ads.
+    /// </summary>
+    public GameFixture(string? dataPath = null, bool autoplay = false, bool debugTools = false, bool ads = true)
     {
-        _boot = new GameBootOptions { Autoplay = autoplay, DebugTools = debugTools };
+        _boot = new GameBootOptions { Autoplay = autoplay, DebugTools = debugTools, Ads = ads };
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();
@@ -51,6 +57,24 @@ public sealed class GameFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>
+    /// Every event journaled so far in the data folder, once the queue is written out, as its values without the
+    /// time: "product-analytics progression start Level_0000".
+    /// </summary>
+    public List<string> JournaledEvents()
+    {
+        VantricInternal.Journal?.Flush();
+        return JournalReader.ReadAll(EventJournal.PathIn(DataPath)).ConvertAll(Describe);
+    }
+
+    private static string Describe(JsonElement line)
+    {
+        var words = new List<string>();
+        foreach (var field in line.EnumerateObject())
+            if (field.Name != "time") words.Add(field.Value.ToString());
+        return string.Join(' ', words);
+    }
+
     /// <summary>A tap on the joystick's stick, as a person starting a level gives it: pressed in one frame, released in the next.</summary>
     public void TapJoystick()
     {
@@ -81,7 +105,7 @@ public sealed class GameFixture : IDisposable
     private void Boot(Action<World>? beforeBoot = null)
     {
         SingletonStatics.ResetAll();
-        AnalyticsRecorder.Clear();
+        SdkStatics.ResetAll();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
         beforeBoot?.Invoke(Host.World);
         GameBoot.Start(Host.World, _boot);
@@ -90,6 +114,7 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Shutdown(Host);
+        SdkStatics.ResetAll();
         if (_ownsFolder) Directory.Delete(DataPath, recursive: true);
     }
 }

@@ -12,6 +12,7 @@ public abstract class HostedTest
     protected HostedTest()
     {
         SingletonStatics.ResetAll();
+        Vantric.Internal.SdkStatics.ResetAll();
         Host = new HeadlessHost();
         Host.World.Log.MessageLogged += entry => LogLines.Add(entry.Message);
     }

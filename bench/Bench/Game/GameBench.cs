@@ -11,6 +11,7 @@ internal static class GameBench
     public static HeadlessHost Boot()
     {
         SingletonStatics.ResetAll();
+        Vantric.Internal.SdkStatics.ResetAll();
         var folder = Directory.CreateTempSubdirectory("vantric-bench").FullName;
         var host = new HeadlessHost(new WorldOptions { DataPath = folder, ProductName = GameBoot.ProductName });
         GameBoot.Start(host.World);

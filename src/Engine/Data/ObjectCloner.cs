@@ -24,6 +24,7 @@ public static class ObjectCloner
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyStructure(original, map);
         var components = new List<KeyValuePair<object, object>>(map);
+        // Inner rectangle transforms carry their anchors, pivot and size in fields; the root's are copied below.
         foreach (var (from, to) in components)
             if (from is Component and not Transform || from is RectTransform && from != original.Transform) CopyFields(from, to, map);
 

@@ -19,6 +19,9 @@ public sealed class Resources
         _assets[name] = asset;
     }
 
+    /// <summary>Whether an asset was registered (or already loaded) under the name, without reading any file.</summary>
+    public bool IsRegistered(string name) => _assets.ContainsKey(name);
+
     public bool Contains(string name) => _assets.ContainsKey(name) || File.Exists(PathOf(name));
 
     public T? Load<T>(string name) where T : class => Load(name, typeof(T)) as T;

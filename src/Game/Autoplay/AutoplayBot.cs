@@ -2,13 +2,17 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.UI;
+using Vantric.Internal;
+using Vantric.Internal.Advertisement;
+using Vantric.Internal.DebugAds;
 
 namespace Game.Autoplay;
 
 /// <summary>
 /// A player made of code. It reads the screen and the level like a person looks at them, and acts only through
 /// the pointer, as a finger would: taps the joystick to start, holds and drags it to steer towards enemies,
-/// open doors and the boss, taps rapidly in the boss battle and presses the end screen's button.
+/// open doors and the boss, taps rapidly in the boss battle and presses the end screen's button. An ad that
+/// covers the game is closed through its button once that can be used.
 /// </summary>
 public sealed class AutoplayBot : IInputSource
 {
@@ -46,11 +50,12 @@ public sealed class AutoplayBot : IInputSource
         Doing.Tapping => "tapping to beat the boss",
         Doing.PressingEndButton => "pressing the end screen's button",
         Doing.NoEndButton => "the end screen has no button",
+        Doing.ClosingAd => "waiting to close the ad over the game",
         _ => "waiting for the game",
     };
 
     // What the bot does, kept as a tag and worded only when asked: a steady frame allocates nothing.
-    private enum Doing { Waiting, Starting, Chasing, OpeningDoor, StuckBehindDoor, GoingToBoss, NothingToDo, Tapping, PressingEndButton, NoEndButton }
+    private enum Doing { Waiting, Starting, Chasing, OpeningDoor, StuckBehindDoor, GoingToBoss, NothingToDo, Tapping, PressingEndButton, NoEndButton, ClosingAd }
 
     private Doing _doing;
     private Door? _door;
@@ -65,6 +70,11 @@ public sealed class AutoplayBot : IInputSource
         var game = GameManager.instance;
         if (game == null) return;
         Track(game, _world.Time.DeltaTime);
+        if (OpenAd() is { } ad)
+        {
+            CloseAd(frame, ad);
+            return;
+        }
         switch (game.state)
         {
             case GameState.Title: StartLevel(frame); break;
@@ -163,6 +173,19 @@ public sealed class AutoplayBot : IInputSource
         if (button == null) { _doing = Doing.NoEndButton; return; }
         Press(frame, button.RectTransform.WorldRect.Center);
         _stateSeconds = 0;
+    }
+
+    private static DebugInterstitial? OpenAd() =>
+        VantricInternal.IsLoaded && VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { OpenOverlays: { Count: > 0 } open }
+            ? open[0]
+            : null;
+
+    private void CloseAd(InputFrame frame, DebugInterstitial ad)
+    {
+        _doing = Doing.ClosingAd;
+        if (_held) { Release(frame); return; }
+        if (ad.HideButton is not { IsUsable: true } hide) return;
+        Press(frame, hide.RectTransform.WorldRect.Center);
     }
 
     private static bool InBossBattle() => Player.instance is { IsInBossBattle: true };

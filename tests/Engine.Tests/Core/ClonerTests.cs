@@ -94,4 +94,26 @@ public class ClonerTests
         Assert.Equal(new Vector2(-8, -8), copy.AnchoredPosition);
         GC.KeepAlive(host);
     }
+
+    [Fact]
+    public void A_clone_of_an_interface_template_keeps_the_anchors_pivot_and_size_of_every_element()
+    {
+        var host = new HeadlessHost();
+        var template = SceneObject.CreateTemplate("panel", rectTransform: true);
+        var row = (RectTransform)new SceneObject("row", template.Transform, rectTransform: true).Transform;
+        var label = (RectTransform)new SceneObject("label", row, rectTransform: true).Transform;
+        row.AnchorMin = new Vector2(0, 1);
+        row.AnchorMax = new Vector2(1, 1);
+        row.Pivot = new Vector2(0.5f, 1);
+        row.SizeDelta = new Vector2(-40, 80);
+        label.Stretch(new Vector2(10, 5), new Vector2(-10, -5));
+
+        var copy = SceneObject.Instantiate(template);
+        var copiedRow = (RectTransform)copy.Transform.GetChild(0);
+        var copiedLabel = (RectTransform)copiedRow.GetChild(0);
+
+        Assert.Equal((row.AnchorMin, row.AnchorMax, row.Pivot, row.SizeDelta), (copiedRow.AnchorMin, copiedRow.AnchorMax, copiedRow.Pivot, copiedRow.SizeDelta));
+        Assert.Equal((label.AnchorMin, label.AnchorMax, label.OffsetMin, label.OffsetMax), (copiedLabel.AnchorMin, copiedLabel.AnchorMax, copiedLabel.OffsetMin, copiedLabel.OffsetMax));
+        Assert.NotNull(host);
+    }
 }

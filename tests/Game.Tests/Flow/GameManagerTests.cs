@@ -1,6 +1,5 @@
 using Engine;
 using VantricTools.LevelManager;
-using VantricTools.TarvoManager;
 
 namespace Game.Tests.Flow;
 
@@ -142,9 +141,8 @@ public class GameManagerTests
 
         Assert.Equal(1, game.Game.EventLevel);
         Assert.False(game.World.Preferences.HasKey(GameManager.LEVEL));
-        AnalyticsRecorder.Clear();
         game.Game.Play();
-        Assert.Contains(AnalyticsRecorder.Sent, line => line.StartsWith("progression start") && line.Contains('4'));
+        Assert.Contains("product-analytics progression start Level_0004", game.JournaledEvents());
 
         game.Game.LevelComplete();
         Assert.Equal(5, game.World.Preferences.GetInt(GameManager.LEVEL));

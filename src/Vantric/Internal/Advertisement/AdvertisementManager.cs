@@ -1,0 +1,116 @@
+using Engine;
+
+namespace Vantric.Internal.Advertisement;
+
+/// <summary>
+/// The internal ad service: forwards to the ad implementation, keeps interstitials at least
+/// <c>InterstitialDelay</c> seconds (local wall-clock time) after the last full-screen ad, and reports shown
+/// banners to analytics. Without an implementation every request fails softly.
+/// </summary>
+public sealed class AdvertisementManager
+{
+    private const string NotPresent = "Advertisement configuration not present";
+    // The rewarded-video and test-suite paths have always logged this wording; tools match it as it stands.
+    private const string NoPresent = "Advertisement configuration no present";
+
+    private readonly AdvertisementBase? _advertisement;
+    private readonly Time _time;
+    private readonly Log _log;
+    private DateTime _lastInterstitialShowed = DateTime.MinValue;
+
+    internal AdvertisementManager(AdvertisementBase? advertisement, Time time, Log log)
+    {
+        _advertisement = advertisement;
+        _time = time;
+        _log = log;
+    }
+
+    /// <summary>The ad implementation in use, or none.</summary>
+    public AdvertisementBase? Implementation => _advertisement;
+
+    /// <summary>When the last interstitial or rewarded video finished (local time); the minimum date until then.</summary>
+    public DateTime LastInterstitialShowed => _lastInterstitialShowed;
+
+    public void Initialize()
+    {
+        if (_advertisement == null) _log.Info(NotPresent);
+        else _advertisement.Initialize();
+    }
+
+    public bool IsInterstitialAvailable()
+    {
+        if (_advertisement != null) return _advertisement.IsInterstitialAvailable();
+        _log.Info(NotPresent);
+        return false;
+    }
+
+    public bool IsRewardedVideoAvailable()
+    {
+        if (_advertisement != null) return _advertisement.IsRewardedVideoAvailable();
+        _log.Info(NotPresent);
+        return false;
+    }
+
+    public void ShowInterstitial(Action<bool>? onShown)
+    {
+        if (_advertisement == null)
+        {
+            onShown?.Invoke(false);
+            _log.Info(NotPresent);
+            return;
+        }
+        int delay = VantricInternal.ConfigurationConstants.InterstitialDelay;
+        if ((_time.Now - _lastInterstitialShowed).TotalSeconds < delay)
+        {
+            onShown?.Invoke(false);
+            return;
+        }
+        _advertisement.ShowInterstitial(result =>
+        {
+            onShown?.Invoke(result);
+            _lastInterstitialShowed = _time.Now;
+        });
+    }
+
+    public void ShowRewardedVideo(Action<bool>? onRewardedFinished)
+    {
+        if (_advertisement == null)
+        {
+            onRewardedFinished?.Invoke(false);
+            _log.Info(NoPresent);
+            return;
+        }
+        _advertisement.ShowRewardedVideo(result =>
+        {
+            onRewardedFinished?.Invoke(result);
+            _lastInterstitialShowed = _time.Now;
+        });
+    }
+
+    public void ShowBanner(Action? onShown)
+    {
+        if (_advertisement == null)
+        {
+            onShown?.Invoke();
+            _log.Info(NotPresent);
+            return;
+        }
+        _advertisement.ShowBanner(() =>
+        {
+            VantricInternal.Analytics.BannerLoaded("", "", "", "");
+            onShown?.Invoke();
+        });
+    }
+
+    public void HideBanner(Action? onHidden) => _advertisement?.HideBanner(onHidden);
+
+    public void ShowTestSuite()
+    {
+        if (_advertisement == null) _log.Info(NoPresent);
+        else _advertisement.ShowTestSuite();
+    }
+
+    public void RefreshUserConsent(bool result) => _advertisement?.RefreshUserConsent(result);
+
+    public bool IsSdkInitialized() => _advertisement?.IsInitialized ?? false;
+}

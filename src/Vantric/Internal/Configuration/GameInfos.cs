@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Vantric.Internal.Configuration;
+
+/// <summary>The game's SDK settings, the resource "VantricSettings": names, publishing state and each platform's services.</summary>
+public sealed class GameInfos : DataAsset
+{
+    public const string ResourceName = "VantricSettings";
+
+    public string StudioName { get; set; } = "";
+    public string GameName { get; set; } = "";
+    public int GameId { get; set; }
+    public GameConfiguration IosConfiguration { get; set; } = new();
+    public GameConfiguration AndroidConfiguration { get; set; } = new();
+    /// <summary>The publishing state, a <see cref="GameStateDto"/> value.</summary>
+    public int GameState { get; set; }
+
+    // Used by the build tooling only.
+    public List<string> SKAdNetworksId { get; set; } = new();
+    public List<EngineVersionRange> UnRecommendedEngineVersions { get; set; } = new();
+    public float BannerHeight { get; set; } = 180f;
+
+    /// <summary>The Android configuration on Android, the iOS one everywhere else.</summary>
+    public GameConfiguration GetConfigurationForCurrentPlatform() =>
+        OperatingSystem.IsAndroid() ? AndroidConfiguration : IosConfiguration;
+}

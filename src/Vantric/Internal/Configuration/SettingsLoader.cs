@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Engine;
+
+namespace Vantric.Internal.Configuration;
+
+/// <summary>
+/// Loads an SDK settings asset: the shipped resource (or its defaults, with one clear log line when it is
+/// missing or unreadable), then an optional file of the same name in the data folder whose top-level fields
+/// replace the shipped ones. Real keys live in that file, never in the repository.
+/// </summary>
+internal static class SettingsLoader
+{
+    public static T Load<T>(World world, string name, string? dataFolder) where T : DataAsset, new()
+    {
+        var shipped = Shipped<T>(world, name);
+        var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
+        if (overridePath == null || !File.Exists(overridePath)) return shipped;
+        var merged = shipped.Copy<T>();
+        if (Read(overridePath, text => Json.Populate(text, merged)) is { } error)
+        {
+            world.Log.Warning($"The SDK settings override {overridePath} is unreadable ({error}); the shipped \"{name}\" is used.");
+            return shipped;
+        }
+        world.Log.Info($"SDK settings \"{name}\" take their values from {overridePath}.");
+        return merged;
+    }
+
+    private static T Shipped<T>(World world, string name) where T : DataAsset, new()
+    {
+        // An asset the game registered in code wins over the file, as it does for every resource.
+        if (world.Resources.IsRegistered(name) && world.Resources.Load<T>(name) is { } registered) return registered;
+        var path = Path.Combine(world.Resources.Folder, name + ".json");
+        if (!File.Exists(path))
+        {
+            world.Log.Warning($"The SDK resource \"{name}\" is missing; its defaults are used.");
+            return Defaults<T>(world, name);
+        }
+        T? loaded = null;
+        if (Read(path, text => loaded = Json.Deserialize<T>(text) ?? throw new JsonException("it holds null")) is { } error)
+        {
+            world.Log.Warning($"The SDK resource \"{name}\" at {path} is unreadable ({error}); its defaults are used.");
+            return Defaults<T>(world, name);
+        }
+        world.Resources.Register(name, loaded!);
+        return loaded!;
+    }
+
+    private static T Defaults<T>(World world, string name) where T : DataAsset, new()
+    {
+        var defaults = new T();
+        world.Resources.Register(name, defaults);
+        return defaults;
+    }
+
+    /// <summary>Reads and applies a file; the reason it could not be, or none.</summary>
+    private static string? Read(string path, Action<string> apply)
+    {
+        try
+        {
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text)) return "the file is empty";
+            apply(text);
+            return null;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            return error.Message;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vantric.Internal.DebugAds;
+
+public enum InterstitialDebugType { Interstitial, RewardedVideo }

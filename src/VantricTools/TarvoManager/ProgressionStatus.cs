@@ -1,3 +1,0 @@
-namespace VantricTools.TarvoManager;
-
-public enum ProgressionStatus { Start, Complete, Fail }
