@@ -1,5 +1,7 @@
 using Engine;
 using Game.Autoplay;
+using Vantric.Internal;
+using Vantric.Internal.Advertisement;
 
 namespace Game.Desktop;
 
@@ -25,9 +27,10 @@ public sealed class AutoplaySession : IInputSource
         new("transformed", 1f, static () => Player.instance is { transformationStep: >= 1, IsTransforming: false }),
         new("boss", 0.3f, static () => Player.instance is { IsInBossBattle: true, IsBossBattleStarted: true }),
         new("complete", 0.5f, static () => GameManager.instance?.state == GameState.LevelComplete),
+        new("ad", 1f, static () => VantricInternal.IsLoaded && VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { OpenOverlays.Count: > 0 }),
     ];
 
-    /// <summary>Called with a moment's name ("title", "transformed", "boss", "complete") once it has lasted a little, once per run.</summary>
+    /// <summary>Called with a moment's name ("title", "transformed", "boss", "complete", "ad") once it has lasted a little, once per run.</summary>
     public Action<string>? Shoot { get; set; }
 
     public AutoplaySession(World world, int? levels, double? timeoutSeconds, TextWriter output)

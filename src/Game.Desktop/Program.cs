@@ -66,6 +66,8 @@ public static class Program
     private static int RunHeadless(ProgramOptions options)
     {
         var host = new HeadlessHost(WorldOptionsFor(options));
+        // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
+        host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
         var autoplay = Autoplay(host.World, options);
         if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);

@@ -96,9 +96,22 @@ public sealed class GameManager : GameSingleton<GameManager>
         _levelEvent?.ProgressionComplete();
         _level = Advanced(_level);
         _eventLevel = Advanced(_eventLevel);
+        StoreCounters();
+    }
+
+    private void StoreCounters()
+    {
         World.Preferences.SetInt(LEVEL, _level);
         World.Preferences.SetInt(EVENT_LEVEL, _eventLevel);
         World.Preferences.Save();
+    }
+
+    /// <summary>Counts the next level as passed without playing it (a reward): the counters advance and are saved.</summary>
+    public void SkipNextLevel()
+    {
+        _level = Advanced(_level);
+        _eventLevel = Advanced(_eventLevel);
+        StoreCounters();
     }
 
     /// <summary>Counters stop at the largest value rather than wrap to a negative level.</summary>

@@ -14,7 +14,8 @@ public class PauseMenuTests
 
         var folder = Directory.CreateTempSubdirectory("vantric-pause-").FullName;
         var shot = Path.Combine(folder, "resumed.png");
-        using var game = GameProcess.StartOnDisplay("--frames", "900", "--screenshot", shot, "--data-dir", folder);
+        // Without ads, so no banner lifts the title while the test looks for it.
+        using var game = GameProcess.StartOnDisplay("--frames", "900", "--no-ads", "--screenshot", shot, "--data-dir", folder);
         var lines = new ConcurrentQueue<string>();
         game.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
         game.BeginOutputReadLine();

@@ -17,6 +17,7 @@ public sealed class GameFixture : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
     public ScriptedInputSource Input => Host.Input;
+    public ManualWallClock Clock { get; } = new(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
 
     /// <summary>
     /// <paramref name="autoplay"/> boots the game as it runs under the bot; <paramref name="debugTools"/> with the
@@ -107,6 +108,8 @@ public sealed class GameFixture : IDisposable
         SingletonStatics.ResetAll();
         SdkStatics.ResetAll();
         Host = new HeadlessHost(new WorldOptions { DataPath = DataPath, ProductName = GameBoot.ProductName });
+        // Calendar time stands still unless a test moves it, so ad pacing never depends on how fast the machine is.
+        Host.World.Time.WallClock = Clock;
         beforeBoot?.Invoke(Host.World);
         GameBoot.Start(Host.World, _boot);
     }

@@ -10,8 +10,10 @@ public sealed class Application
     /// <summary>Frames per second the host aims for; -1 means as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = -1;
     public string PersistentDataPath { get; }
-    /// <summary>Seconds of idle before the screen may sleep; -1 never sleeps.</summary>
-    public int SleepTimeout { get; set; } = -2;
+    public const int NeverSleep = -1, SystemSleepSetting = -2;
+
+    /// <summary>Seconds of idle before the screen may sleep; <see cref="NeverSleep"/>, or the system's own setting.</summary>
+    public int SleepTimeout { get; set; } = SystemSleepSetting;
     public bool IsQuitting { get; private set; }
     public bool QuitRequested { get; private set; }
     public bool IsFocused { get; private set; } = true;

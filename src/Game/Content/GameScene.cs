@@ -47,6 +47,7 @@ public static class GameScene
         GameMenusBuilder.Build(root.Transform, hud, pauseOnFocusLoss);
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
+        Ads.AdsBuilder.Build(root.Transform);
 
         root.SetActive(true);
     }

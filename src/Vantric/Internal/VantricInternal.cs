@@ -51,7 +51,7 @@ public static class VantricInternal
         _services = options.Services ?? OutsideServices.Journaled(_journal, SocialAppIds(_configuration));
         SdkTemplates.RegisterDefaults(world);
         _analytics = new AnalyticsManager(world, _services);
-        _advertisement = new AdService(options.Ads ? new DebugAdImplementation(world) : null, world.Time, world.Log);
+        _advertisement = new AdService(options.Advertisement ?? (options.Ads ? new DebugAdImplementation(world) : null), world.Time, world.Log);
     }
 
     private static string[] SocialAppIds(GameInfos configuration)

@@ -34,7 +34,7 @@ public static class HudBuilder
         ];
 
         var input = Canvas("Input Canvas", root.Transform, 0);
-        var joystick = UiFactory.CreateJoystick(input.Transform, new Vector2(0, 330), 320);
+        var joystick = UiFactory.CreateJoystick(InSafeArea(input.Transform), new Vector2(0, 330), 320);
         hud.inputCanvas = input;
         var inputManager = new SceneObject("Input Manager", parent).AddComponent<InputManager>();
         inputManager.joystick = joystick;
@@ -52,8 +52,8 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The screens sit inside the phone's safe area, clear of a notch, a home bar and a banner. In a plain window the
-    /// safe area is the whole window, so nothing moves. The joystick and the covers keep the whole screen.
+    /// The screens and the joystick sit inside the phone's safe area, clear of a notch, a home bar and a banner. In a
+    /// plain window the safe area is the whole window, so nothing moves. The covers keep the whole screen.
     /// </summary>
     private static Transform InSafeArea(Transform canvas)
     {
@@ -156,7 +156,8 @@ public static class HudBuilder
         Portrait("Winner", card, "monster_big", Top, new Vector2(0, -550), 220);
         hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -700), new Vector2(820, 90));
         var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -330), new Vector2(560, 170));
-        next.onClick.AddListener(ResetGame);
+        next.onClick.AddListener(GameAds.ContinueToNextLevel);
+        Ads.AdsBuilder.AddSkipOffer(card);
         return screen;
     }
 
