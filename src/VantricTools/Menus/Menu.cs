@@ -74,10 +74,14 @@ public class Menu : Behaviour
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Shows at once, whatever the state: start hook and event, callback, end hook and event.</summary>
+    /// <summary>
+    /// Shows at once, whatever the state: start hook and event, callback, end hook and event. A running
+    /// transition is settled first, so its end never follows.
+    /// </summary>
     public void ShowImmediately(Action? _callback = null, bool _closeShownMenus = false)
     {
         if (_closeShownMenus) Manager?.HideAllMenusImmediately();
+        SettleRunningTransition();
         m_state = States.Shown;
         SceneObject.SetActive(true);
         OnShowStart();
@@ -113,9 +117,13 @@ public class Menu : Behaviour
         Play(transition, _callback, _autoBlock, m_showEnd ??= EndShow);
     }
 
-    /// <summary>Hides at once, whatever the state: the four hooks and events, then the callback.</summary>
+    /// <summary>
+    /// Hides at once, whatever the state: the four hooks and events, then the callback. A running transition is
+    /// settled first, so its end never follows.
+    /// </summary>
     public void HideImmediately(Action? _callback = null)
     {
+        SettleRunningTransition();
         m_state = States.Hidden;
         SceneObject.SetActive(false);
         OnHideStart();
@@ -159,6 +167,20 @@ public class Menu : Behaviour
         m_endTransition = _transition;
         m_endUnblocks = _autoBlock;
         _transition.Play(this, _end);
+    }
+
+    // Stops the running transition, leaves the body at the shown look (a show's end, a hide's start, as a hide's
+    // own end does) and gives its block back; its callback is dropped, as for a replaced transition.
+    private void SettleRunningTransition()
+    {
+        bool showing = m_state == States.Show;
+        _ = TakeEnd(out var running);
+        if (running == null) return;
+        if (showing) running.SetToTo(this);
+        else running.SetToFrom(this);
+        if (!m_endUnblocks) return;
+        m_endUnblocks = false;
+        Manager?.Unblock();
     }
 
     private void EndShow()
