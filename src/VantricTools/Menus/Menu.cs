@@ -159,10 +159,9 @@ public class Menu : Behaviour
 
     private void Play(Transition _transition, Action? _callback, bool _autoBlock, Action _end)
     {
-        var manager = Manager;
         // A transition that replaces a running one ends the old one's block here: its end never comes.
-        if (m_endUnblocks) manager?.Unblock();
-        if (_autoBlock) manager?.Block();
+        GiveBlockBack();
+        if (_autoBlock) Manager?.Block();
         m_endCallback = _callback;
         m_endTransition = _transition;
         m_endUnblocks = _autoBlock;
@@ -178,6 +177,21 @@ public class Menu : Behaviour
         if (running == null) return;
         if (showing) running.SetToTo(this);
         else running.SetToFrom(this);
+        GiveBlockBack();
+    }
+
+    /// <summary>The menu leaves the registry, so its id can serve again, and its transition ends with it. An override calls the base.</summary>
+    protected override void OnDestroy()
+    {
+        if (Manager is not { } manager) return;
+        manager.StopTransition(this);
+        _ = TakeEnd(out _);
+        GiveBlockBack();
+        manager.RemoveMenu(this);
+    }
+
+    private void GiveBlockBack()
+    {
         if (!m_endUnblocks) return;
         m_endUnblocks = false;
         Manager?.Unblock();
@@ -187,7 +201,7 @@ public class Menu : Behaviour
     {
         var callback = TakeEnd(out _);
         m_state = States.Shown;
-        if (m_endUnblocks) { m_endUnblocks = false; Manager?.Unblock(); }
+        GiveBlockBack();
         callback?.Invoke();
         OnShowEnd();
         OnShowEndEvent?.Invoke();
@@ -199,7 +213,7 @@ public class Menu : Behaviour
         m_state = States.Hidden;
         SceneObject.SetActive(false);
         transition?.SetToFrom(this);
-        if (m_endUnblocks) { m_endUnblocks = false; Manager?.Unblock(); }
+        GiveBlockBack();
         OnHideEnd();
         OnHideEndEvent?.Invoke();
         callback?.Invoke();
