@@ -122,9 +122,7 @@ public static class MobileInputs
         if (!swipe.cancelled && swipeMinLength <= swipe.length)
         {
             onSwipe?.Invoke(swipe);
-            var next = onNextSwipe;
-            onNextSwipe = null;
-            next?.Invoke(swipe);
+            RaiseOnce(ref onNextSwipe, swipe);
             if (log) World.Current?.Log.Info($"Swipe detected! Direction {swipe.direction}");
         }
         onUp?.Invoke(_pos);
@@ -148,11 +146,12 @@ public static class MobileInputs
         swipeTimer = 0;
     }
 
-    private static void RaiseOnce(ref Action<Vector2>? _event, Vector2 _pos)
+    // A one-shot event is cleared before it is raised, so a listener that subscribes again waits for the next one.
+    private static void RaiseOnce<T>(ref Action<T>? _event, T _argument)
     {
         var subscribers = _event;
         _event = null;
-        subscribers?.Invoke(_pos);
+        subscribers?.Invoke(_argument);
     }
 
     private static Vector2 ClampLength(Vector2 _v, float _max)
