@@ -103,6 +103,11 @@ public class MenuManagerTests : MenuSceneTest
         Assert.Same(A, Manager.GetMenu("A"));
         Assert.Equal(3, Manager.MenusAsList.Count);
         Assert.Contains(LogLines, l => l.Contains("'A' is registered already"));
+        Assert.False(twin.SceneObject.ActiveSelf);  // left out, it does not cover the registered menus
+
+        Manager.AddMenu(A);                          // the registered menu itself stays as it is
+        Assert.Equal(States.Hidden, A.State);
+        Assert.Equal(3, Manager.MenusAsList.Count);
     }
 
     [Fact]
