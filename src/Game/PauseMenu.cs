@@ -28,5 +28,6 @@ public sealed class PauseMenu : Menu
         resumeButton?.onClick.RemoveListener(_resume!);
         restartButton?.onClick.RemoveListener(_restart!);
         settingsButton?.onClick.RemoveListener(_settings!);
+        base.OnDestroy();
     }
 }

@@ -34,6 +34,7 @@ public sealed class SettingsMenu : Menu
         soundSlider?.onValueChanged.RemoveListener(_sound!);
         muteToggle?.onValueChanged.RemoveListener(_mute!);
         backButton?.onClick.RemoveListener(_back!);
+        base.OnDestroy();
     }
 
     /// <summary>The controls show the settings as they are, silently.</summary>

@@ -69,6 +69,9 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         if (GetChannel(pAudioObject.channel) is { muted: true }) pAudioObject.Mute(true);
     }
 
+    /// <summary>Forgets a placed object, as it is destroyed.</summary>
+    public void RemoveAudioObject(AudioObject pAudioObject) => m_allAudioObjects.Remove(pAudioObject);
+
     private void BuildChannel(ChannelData _data)
     {
         if (_data.audioDataList.Count == 0)

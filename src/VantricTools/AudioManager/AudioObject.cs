@@ -30,6 +30,12 @@ public sealed class AudioObject : Behaviour
         if (currentAudioData != null && !m_registered) Setup(currentAudioData.channel);
     }
 
+    // A placed object goes before its manager; the pooled ones go with it.
+    protected override void OnDestroy()
+    {
+        if (m_registered) AudioManager.Instance?.RemoveAudioObject(this);
+    }
+
     /// <summary>Joins <paramref name="pChannel"/> and registers with the manager, when there is one.</summary>
     public void Setup(Channels pChannel)
     {

@@ -74,10 +74,14 @@ public class Menu : Behaviour
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Shows at once, whatever the state: start hook and event, callback, end hook and event.</summary>
+    /// <summary>
+    /// Shows at once, whatever the state: start hook and event, callback, end hook and event. A running
+    /// transition is settled first, so its end never follows.
+    /// </summary>
     public void ShowImmediately(Action? _callback = null, bool _closeShownMenus = false)
     {
         if (_closeShownMenus) Manager?.HideAllMenusImmediately();
+        SettleRunningTransition();
         m_state = States.Shown;
         SceneObject.SetActive(true);
         OnShowStart();
@@ -113,9 +117,13 @@ public class Menu : Behaviour
         Play(transition, _callback, _autoBlock, m_showEnd ??= EndShow);
     }
 
-    /// <summary>Hides at once, whatever the state: the four hooks and events, then the callback.</summary>
+    /// <summary>
+    /// Hides at once, whatever the state: the four hooks and events, then the callback. A running transition is
+    /// settled first, so its end never follows.
+    /// </summary>
     public void HideImmediately(Action? _callback = null)
     {
+        SettleRunningTransition();
         m_state = States.Hidden;
         SceneObject.SetActive(false);
         OnHideStart();
@@ -151,21 +159,49 @@ public class Menu : Behaviour
 
     private void Play(Transition _transition, Action? _callback, bool _autoBlock, Action _end)
     {
-        var manager = Manager;
         // A transition that replaces a running one ends the old one's block here: its end never comes.
-        if (m_endUnblocks) manager?.Unblock();
-        if (_autoBlock) manager?.Block();
+        GiveBlockBack();
+        if (_autoBlock) Manager?.Block();
         m_endCallback = _callback;
         m_endTransition = _transition;
         m_endUnblocks = _autoBlock;
         _transition.Play(this, _end);
     }
 
+    // Stops the running transition, leaves the body at the shown look (a show's end, a hide's start, as a hide's
+    // own end does) and gives its block back; its callback is dropped, as for a replaced transition.
+    private void SettleRunningTransition()
+    {
+        bool showing = m_state == States.Show;
+        _ = TakeEnd(out var running);
+        if (running == null) return;
+        if (showing) running.SetToTo(this);
+        else running.SetToFrom(this);
+        GiveBlockBack();
+    }
+
+    /// <summary>The menu leaves the registry, so its id can serve again, and its transition ends with it. An override calls the base.</summary>
+    protected override void OnDestroy()
+    {
+        if (Manager is not { } manager) return;
+        manager.StopTransition(this);
+        _ = TakeEnd(out _);
+        GiveBlockBack();
+        manager.RemoveMenu(this);
+    }
+
+    private void GiveBlockBack()
+    {
+        if (!m_endUnblocks) return;
+        m_endUnblocks = false;
+        Manager?.Unblock();
+    }
+
     private void EndShow()
     {
         var callback = TakeEnd(out _);
         m_state = States.Shown;
-        if (m_endUnblocks) { m_endUnblocks = false; Manager?.Unblock(); }
+        GiveBlockBack();
         callback?.Invoke();
         OnShowEnd();
         OnShowEndEvent?.Invoke();
@@ -177,7 +213,7 @@ public class Menu : Behaviour
         m_state = States.Hidden;
         SceneObject.SetActive(false);
         transition?.SetToFrom(this);
-        if (m_endUnblocks) { m_endUnblocks = false; Manager?.Unblock(); }
+        GiveBlockBack();
         OnHideEnd();
         OnHideEndEvent?.Invoke();
         callback?.Invoke();

@@ -73,12 +73,16 @@ public sealed class MenuManager : Singleton<MenuManager>
         return null;
     }
 
-    /// <summary>Registers a menu under its id, puts it on its anchor and initialises it. A second menu of the same id is refused.</summary>
+    /// <summary>
+    /// Registers a menu under its id, puts it on its anchor and initialises it. A second menu of the same id is
+    /// refused and hidden, so that it does not cover the registered ones.
+    /// </summary>
     public void AddMenu(Menu _menu)
     {
         if (!m_menusInDictionnary.TryAdd(_menu.ID, _menu))
         {
             World.Log.Error($"A menu with the id '{_menu.ID}' is registered already; the second one is left out.");
+            if (m_menusInDictionnary[_menu.ID] != _menu) _menu.SceneObject.SetActive(false);
             return;
         }
         m_menusInList.Add(_menu);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using VantricTools.Core.DesignPatterns.Internal;
 using VantricTools.TouchInput;
 
 namespace VantricTools.MobileInputs;
@@ -10,7 +11,7 @@ namespace VantricTools.MobileInputs;
 /// for that frame. The first touch of the platform's list is the finger (on the desktop the mouse is finger 0);
 /// in the editor the mouse's primary button stands in for it. Swipes follow the rules of <see cref="SwipeInfo"/>.
 /// Tap events fire when the finger goes down, not at its release. The <c>onNext…</c> events are one-shot.
-/// All state is shared by the program; <see cref="Reset"/> forgets it for a fresh world.
+/// All state is shared by the program; <see cref="Reset"/> forgets it for a fresh world, as every singleton reset does.
 /// </summary>
 public static class MobileInputs
 {
@@ -32,6 +33,9 @@ public static class MobileInputs
     public static bool down, hold, up;
     public static Vector2 pFingerPosition;
     public static float swipeTimer;
+
+    // A fresh world (a test, a restarted game) starts from nothing the last one left.
+    static MobileInputs() => SingletonStatics.Track(Reset);
 
     /// <summary>Reads the finger of the running world for this frame. One caller per frame: a second call repeats the frame's down.</summary>
     public static void Tick()
@@ -118,9 +122,7 @@ public static class MobileInputs
         if (!swipe.cancelled && swipeMinLength <= swipe.length)
         {
             onSwipe?.Invoke(swipe);
-            var next = onNextSwipe;
-            onNextSwipe = null;
-            next?.Invoke(swipe);
+            RaiseOnce(ref onNextSwipe, swipe);
             if (log) World.Current?.Log.Info($"Swipe detected! Direction {swipe.direction}");
         }
         onUp?.Invoke(_pos);
@@ -144,11 +146,12 @@ public static class MobileInputs
         swipeTimer = 0;
     }
 
-    private static void RaiseOnce(ref Action<Vector2>? _event, Vector2 _pos)
+    // A one-shot event is cleared before it is raised, so a listener that subscribes again waits for the next one.
+    private static void RaiseOnce<T>(ref Action<T>? _event, T _argument)
     {
         var subscribers = _event;
         _event = null;
-        subscribers?.Invoke(_pos);
+        subscribers?.Invoke(_argument);
     }
 
     private static Vector2 ClampLength(Vector2 _v, float _max)

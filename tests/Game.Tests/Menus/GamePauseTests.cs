@@ -43,6 +43,25 @@ public class GamePauseTests
     }
 
     [Fact]
+    public void A_touch_on_the_dim_behind_the_pause_card_does_not_start_play()
+    {
+        using var game = new GameFixture();
+        var pause = Booted(game);
+        pause.Pause();
+        game.StepSeconds(0.3f);
+        var screen = game.World.Screen;
+        var at = new System.Numerics.Vector2(screen.Width / 2f, screen.Height * 0.15f);
+        game.Input.PressPointer(at);
+        game.Step(2);
+        game.Input.MovePointer(at + new System.Numerics.Vector2(80, 0));
+        game.Step(2);
+        game.Input.ReleasePointer();
+        game.Step(2);
+        Assert.Equal(GameState.Title, game.Game.state);
+        Assert.True(pause.IsPaused);
+    }
+
+    [Fact]
     public void The_pause_button_pauses_and_resume_plays_on()
     {
         using var game = new GameFixture();

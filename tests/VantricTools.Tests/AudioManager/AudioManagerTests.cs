@@ -174,6 +174,24 @@ public class AudioManagerTests : HostedTest
     }
 
     [Fact]
+    public void A_placed_object_leaves_the_manager_when_destroyed()
+    {
+        var manager = Build();
+        int pooled = manager.AllAudioObjects.Count;
+        var steps = new AudioData { Name = "Steps", audioClip = ClipA, spatialBlend = 1f };
+        for (int i = 0; i < 3; i++)
+        {
+            var speaker = new SceneObject("Speaker").AddComponent<AudioObject>();
+            manager.PlaySpatialized(steps, speaker);
+            speaker.SceneObject.Destroy();
+            Host.Step();
+        }
+        Assert.Equal(pooled, manager.AllAudioObjects.Count);
+        manager.ChangeVolume(0.5f);
+        manager.StopAll();
+    }
+
+    [Fact]
     public void An_object_without_a_sound_says_so()
     {
         Build();

@@ -103,5 +103,28 @@ public class MenuManagerTests : MenuSceneTest
         Assert.Same(A, Manager.GetMenu("A"));
         Assert.Equal(3, Manager.MenusAsList.Count);
         Assert.Contains(LogLines, l => l.Contains("'A' is registered already"));
+        Assert.False(twin.SceneObject.ActiveSelf);  // left out, it does not cover the registered menus
+
+        Manager.AddMenu(A);                          // the registered menu itself stays as it is
+        Assert.Equal(States.Hidden, A.State);
+        Assert.Equal(3, Manager.MenusAsList.Count);
+    }
+
+    [Fact]
+    public void A_menu_destroyed_while_it_hides_leaves_the_registry_and_gives_its_block_back()
+    {
+        B.ShowImmediately();
+        B.Hide(_transition: new Fade { Duration = 0.25f, FromAlpha = 1, ToAlpha = 0 });
+        Assert.True(Manager.IsBlocked);
+        B.SceneObject.Destroy();
+        StepSeconds(0.3f);
+        Assert.False(Manager.IsBlocked);
+        Assert.Equal(["A", "C"], Manager.MenusAsList.Select(m => m.ID));
+        Assert.False(Manager.IsTransitioning(B));
+        Assert.DoesNotContain(LogLines, l => l.Contains("Exception") || l.Contains("destroyed"));
+
+        var rebuilt = MenuFactory.CreateMenu<RecordingMenu>("B", Manager.Transform);
+        Manager.AddMenu(rebuilt);
+        Assert.Same(rebuilt, Manager.GetMenu("B"));
     }
 }

@@ -25,6 +25,11 @@ public class MenuTests : MenuSceneTest
         { "hide with no transition anywhere: as at once", Start.Shown, "HideBare", "hide start, hide start event, hide end, hide end event, callback|", States.Hidden },
         { "hide a hidden menu: only the callback", Start.Hidden, "Hide", "callback|", States.Hidden },
         { "hide a hiding menu: nothing, the callback is dropped", Start.Hiding, "Hide", "|hide end, hide end event", States.Hidden },
+        // An immediate show or hide settles a running transition: its end never comes after, and its block is given back.
+        { "show at once while showing", Start.Showing, "ShowImmediately", "show start, show start event, callback, show end, show end event|", States.Shown },
+        { "show at once while hiding", Start.Hiding, "ShowImmediately", "show start, show start event, callback, show end, show end event|", States.Shown },
+        { "hide at once while showing", Start.Showing, "HideImmediately", "hide start, hide start event, hide end, hide end event, callback|", States.Hidden },
+        { "hide at once while hiding", Start.Hiding, "HideImmediately", "hide start, hide start event, hide end, hide end event, callback|", States.Hidden },
     };
 
     [Theory]
@@ -112,6 +117,19 @@ public class MenuTests : MenuSceneTest
         StepSeconds(0.3f);
         Assert.Equal([States.Shown, States.Hidden], new[] { A.State, C.State });
         Assert.Equal(0, Manager.BlockCount);
+    }
+
+    [Fact]
+    public void A_menu_shown_at_once_in_the_middle_of_its_fade_out_is_fully_visible()
+    {
+        var fadeOut = new Fade { Duration = 0.25f, FromAlpha = 1f, ToAlpha = 0f };
+        A.ShowImmediately();
+        A.Hide(_transition: fadeOut);
+        StepSeconds(0.1f);
+        A.ShowImmediately();
+        StepSeconds(0.3f);
+        Assert.Equal(1f, A.Body!.CanvasGroup.Alpha);
+        Assert.True(A.SceneObject.ActiveSelf);
     }
 
     [Fact]

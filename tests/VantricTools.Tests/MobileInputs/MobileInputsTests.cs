@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using VantricTools.Core.DesignPatterns.Internal;
 using VantricTools.TouchInput;
 
 namespace VantricTools.Tests.MobileInputs;
@@ -113,6 +114,21 @@ public class MobileInputsTests : HostedTest
         Host.Input.TouchBegin(0, new Vector2(100, 100));
         Host.Step();
         Assert.Equal(2, _heard.Count(h => h.StartsWith("tap", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_fresh_world_forgets_the_finger_and_the_listeners_of_the_last_one()
+    {
+        int taps = 0;
+        MobileInputs.onNextTap += _ => taps++;
+        Host.Input.TouchBegin(1, new Vector2(300, 400));
+        Host.Step();
+        MobileInputs.onNextTap += _ => taps++;
+        SingletonStatics.ResetAll();
+        Assert.Equal((Vector2.Zero, false), (MobileInputs.pFingerPosition, MobileInputs.swipe.started));
+        MobileInputs.Down(new Vector2(10, 10));
+        Assert.Equal(1, taps);
+        Assert.DoesNotContain("tap 10,10", _heard);
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class Device : SingletonAutoInitialize<Device>
 
     protected override void OnFrame()
     {
+        // A screen without area (a minimised window) has no ratio: 0 / 0 would differ from itself every frame.
+        if (World.Screen.Width <= 0 || World.Screen.Height <= 0) return;
         m_bRatio = Measure();
         if (m_bRatio == m_ratio) return;
         m_ratio = m_bRatio;

@@ -58,6 +58,8 @@ public sealed class SafeArea : Behaviour
     protected override void OnAfterFrame()
     {
         var screen = World.Screen;
+        // A screen without area (a minimised window) has nothing to fit to: a pending re-fit waits for its return.
+        if (!HasArea(screen)) return;
         if (m_fittedScreen != (screen.Width, screen.Height, screen.SafeArea)) m_updateRectThisFrame = true;
         if (!m_updateRectThisFrame) return;
         m_updateRectThisFrame = false;
@@ -74,8 +76,8 @@ public sealed class SafeArea : Behaviour
             m_rectTransform = RectTransform;
             m_rectTransformParent = Transform.Parent as RectTransform;
         }
-        if (m_rectTransformParent == null) return;
         var screen = World.Screen;
+        if (m_rectTransformParent == null || !HasArea(screen)) return;
         m_fittedScreen = (screen.Width, screen.Height, screen.SafeArea);
         // A canvas made this frame is fitted to the screen only by a layout pass.
         World.Ui.UpdateLayout();
@@ -85,6 +87,8 @@ public sealed class SafeArea : Behaviour
         m_rectTransform.OffsetMin = new Vector2(r.X, r.Y);
         m_rectTransform.OffsetMax = new Vector2(r.X + r.Width - parentSize.X, r.Y + r.Height - parentSize.Y);
     }
+
+    private static bool HasArea(Engine.Screen _screen) => _screen.Width > 0 && _screen.Height > 0;
 
     /// <summary>The safe area less the banner (when <see cref="usingAdsHeight"/>), in the units of a parent of <paramref name="_size"/> covering the screen.</summary>
     public Rect GetScreenSafeAreaRelative(Vector2 _size)

@@ -57,6 +57,21 @@ public class BuildHelpersTests : IDisposable
         Assert.Equal(960f / 540f, Device.Ratio);
     }
 
+    [Fact]
+    public void A_screen_without_area_keeps_the_last_ratio_and_tells_nothing()
+    {
+        var host = Start("1.0.0", quit: false);
+        int changes = 0;
+        Device.OnRatioChanged += () => changes++;
+        (host.World.Screen.Width, host.World.Screen.Height) = (0, 0);  // a minimised window
+        host.Step(3);
+        Assert.Equal(0, changes);
+        Assert.Equal(540f / 960f, Device.Ratio);
+        (host.World.Screen.Width, host.World.Screen.Height) = (540, 960);
+        host.Step();
+        Assert.Equal(0, changes);
+    }
+
     [Theory]
     [InlineData(0f, 160f)]      // no density reported: 160
     [InlineData(-5f, 160f)]

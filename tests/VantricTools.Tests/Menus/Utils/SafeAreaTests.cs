@@ -101,4 +101,21 @@ public class SafeAreaTests : HostedTest
         Host.Step();
         Assert.Equal(1, _changes);
     }
+
+    [Fact]
+    public void A_screen_without_area_leaves_the_last_fit_and_the_screens_return_refits()
+    {
+        var area = Build();
+        Host.Step();
+        _changes = 0;
+        (World.Screen.Width, World.Screen.Height) = (0, 0);  // a minimised window
+        World.Screen.SafeArea = new Rect(0, 0, 0, 0);
+        Host.Step(2);
+        Assert.Equal((new Vector2(0, 100), new Vector2(0, -200)), (area.RectTransform.OffsetMin, area.RectTransform.SizeDelta));
+        Assert.Equal(0, _changes);
+        (World.Screen.Width, World.Screen.Height) = (1080, 2340);
+        World.Screen.SafeArea = new Rect(0, 150, 1080, 2090);
+        Host.Step();
+        Assert.Equal((new Vector2(0, 150), new Vector2(1080, 2090)), Fit(area));
+    }
 }
