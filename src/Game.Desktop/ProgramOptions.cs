@@ -15,8 +15,10 @@ public sealed record ProgramOptions
           --levels K          levels the bot plays before quitting
           --timeout S         give up after S seconds
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
-          --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
+          --uncapped          ignore the game's frame-rate cap and print where each phase's frames spent their time
+          --size WxH          open the window W by H pixels (e.g. 1080x1920) instead of the size it had last time
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
+          --version           print the game's version
           --help              print this text
         """;
 
@@ -29,9 +31,11 @@ public sealed record ProgramOptions
     public double? Timeout { get; init; }
     public string? ShotsDir { get; init; }
     public bool Uncapped { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ProgramOptionsException"/> with a message fit for the user.</summary>
     public static ProgramOptions Parse(IReadOnlyList<string> args)
@@ -54,6 +58,8 @@ public sealed record ProgramOptions
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
+                "--size" => options with { Size = WindowSize(name, Value(args, ref i)) },
+                "--version" => options with { Version = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
@@ -65,6 +71,8 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--shots needs --autoplay and a window");
         if (options.Headless && options.Screenshot != null)
             throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
+        if (options.Headless && options.Size != null)
+            throw new ProgramOptionsException("--size sets the window and cannot be used with --headless");
         if (options.Autoplay && options.Showcase != null)
             throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
         return options;
@@ -91,6 +99,18 @@ public sealed record ProgramOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
             ? value
             : throw new ProgramOptionsException($"{name} expects a whole number above 0, not '{text}'");
+
+    private const int MaxWindowSide = 16384;
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x > 0 && Side(text[..x]) is int width && Side(text[(x + 1)..]) is int height) return (width, height);
+        throw new ProgramOptionsException($"{name} expects a width and height in pixels such as 1080x1920, not '{text}'");
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value is > 0 and <= MaxWindowSide ? value : null;
 
     private static double PositiveSeconds(string name, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && double.IsFinite(value)

@@ -12,6 +12,9 @@ public class ProgramOptionsTests
         { ["--showcase", "--headless"], new ProgramOptions { Showcase = "", Headless = true } },
         { ["--showcase", "interface", "--frames", "9"], new ProgramOptions { Showcase = "interface", Frames = 9 } },
         { ["--help"], new ProgramOptions { Help = true } },
+        { ["--version"], new ProgramOptions { Version = true } },
+        { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
+        { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
     };
 
     [Theory]
@@ -32,6 +35,12 @@ public class ProgramOptionsTests
     [InlineData("--levels and --timeout tell the bot what to do and need --autoplay", "--levels", "3")]
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--size sets the window and cannot be used with --headless", "--headless", "--size", "540x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '1080'", "--size", "1080")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '0x960'", "--size", "0x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

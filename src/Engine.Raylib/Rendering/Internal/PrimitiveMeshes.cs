@@ -4,7 +4,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// The primitive meshes on the GPU, generated once. Each fits the unit box centred on the origin:
+/// The primitive meshes on the GPU, built once as indexed meshes. Each fits the unit box centred on the origin:
 /// cube, sphere, cylinder and cone are 1 across and 1 high, the capsule 0.5 across and 1 high, the plane 1 × 1 in XZ facing +Y.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
@@ -14,39 +14,46 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public PrimitiveMeshes()
     {
-        _meshes[(int)PrimitiveMesh.Cube] = Rl.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveMesh.Sphere] = Rl.GenMeshSphere(0.5f, 10, 16);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Centred(Rl.GenMeshCylinder(0.5f, 1f, 16));
-        _meshes[(int)PrimitiveMesh.Capsule] = Capsule();
-        _meshes[(int)PrimitiveMesh.Plane] = Rl.GenMeshPlane(1f, 1f, 1, 1);
-        _meshes[(int)PrimitiveMesh.Cone] = Centred(Rl.GenMeshCone(0.5f, 1f, 16));
+        for (int i = 0; i < Count; i++) _meshes[i] = Upload(Shape((PrimitiveMesh)i));
     }
 
     public ref readonly Mesh this[PrimitiveMesh mesh] => ref _meshes[(int)mesh];
 
-    /// <summary>raylib builds cylinders and cones upwards from y = 0; move them down by half their height.</summary>
-    private static unsafe Mesh Centred(Mesh mesh)
+    /// <summary>The shape of each primitive, tessellated finely enough for its silhouette at phone sizes.</summary>
+    public static ShapeData Shape(PrimitiveMesh mesh) => mesh switch
     {
-        for (int i = 0; i < mesh.VertexCount; i++) mesh.Vertices[i * 3 + 1] -= 0.5f;
-        Reupload(mesh);
-        return mesh;
-    }
+        PrimitiveMesh.Cube => ShapeBuilder.Cube(),
+        PrimitiveMesh.Sphere => ShapeBuilder.Sphere(10, 16),
+        PrimitiveMesh.Cylinder => ShapeBuilder.Cylinder(16),
+        PrimitiveMesh.Capsule => ShapeBuilder.Capsule(16, 24),
+        PrimitiveMesh.Plane => ShapeBuilder.Plane(),
+        PrimitiveMesh.Cone => ShapeBuilder.Cone(16),
+        _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, null),
+    };
 
-    /// <summary>A sphere of radius 0.25 whose halves are pulled apart into a capsule 1 high.</summary>
-    private static unsafe Mesh Capsule()
+    /// <summary>Copies the shape into raylib-owned memory (UnloadMesh frees it) and uploads it.</summary>
+    private static unsafe Mesh Upload(ShapeData shape)
     {
-        var mesh = Rl.GenMeshSphere(0.25f, 16, 24);
-        for (int i = 0; i < mesh.VertexCount; i++)
+        int vertices = shape.Positions.Length;
+        var mesh = new Mesh(vertices, shape.TriangleCount)
         {
-            ref float y = ref mesh.Vertices[i * 3 + 1];
-            y += y >= 0f ? 0.25f : -0.25f;
+            Vertices = (float*)Rl.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            Normals = (float*)Rl.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            // The shader reads no texture coordinates, but raylib always uploads a buffer for them.
+            TexCoords = (float*)Rl.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+            Indices = (ushort*)Rl.MemAlloc((uint)(shape.Indices.Length * sizeof(ushort))),
+        };
+        for (int i = 0; i < vertices; i++)
+        {
+            var p = shape.Positions[i];
+            var n = shape.Normals[i];
+            mesh.Vertices[3 * i] = p.X; mesh.Vertices[3 * i + 1] = p.Y; mesh.Vertices[3 * i + 2] = p.Z;
+            mesh.Normals[3 * i] = n.X; mesh.Normals[3 * i + 1] = n.Y; mesh.Normals[3 * i + 2] = n.Z;
         }
-        Reupload(mesh);
+        shape.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, shape.Indices.Length));
+        Rl.UploadMesh(ref mesh, false);
         return mesh;
     }
-
-    private static unsafe void Reupload(Mesh mesh) =>
-        Rl.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
 
     public void Dispose()
     {
