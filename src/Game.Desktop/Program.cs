@@ -116,7 +116,11 @@ public static class Program
         var last = host.LastFrame;
         if (seconds > 0)
             world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
-        host.Figures?.Report(Console.Out);
+        if (host.Figures is { } figures)
+        {
+            world.Log.Info($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
+            figures.Report(Console.Out);
+        }
         if (host.FailedScreenshots > 0) return ExitFailed;
         return autoplay?.ExitCode ?? ExitOk;
     }

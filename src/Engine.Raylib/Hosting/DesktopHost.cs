@@ -14,6 +14,7 @@ public sealed class DesktopHost
 {
     private const float FallbackDelta = 1f / 60f;
     private const float MaxDelta = 0.25f;
+    private static readonly DateTime s_processStart = Process.GetCurrentProcess().StartTime;
 
     private readonly Action _render;
     private readonly string? _screenshotPath;
@@ -47,6 +48,8 @@ public sealed class DesktopHost
     public TimeSpan RunTime { get; private set; }
     /// <summary>Where the frames' time went, when <see cref="DesktopHostOptions.MeasureFrames"/> asks for it.</summary>
     public FrameFigures? Figures { get; private set; }
+    /// <summary>How long after the process started the first frame was on screen.</summary>
+    public TimeSpan FirstFrameAfterStart { get; private set; }
 
     /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
     public void Run()
@@ -152,6 +155,7 @@ public sealed class DesktopHost
         _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
         _swapEnd = Stopwatch.GetTimestamp();
+        if (FramesRun == 0) FirstFrameAfterStart = DateTime.Now - s_processStart;
     }
 
     /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>

@@ -29,11 +29,11 @@ public sealed class FrameFigures
         entry.PartTicks[(int)Part.Swap] += swap;
     }
 
-    // Phase names are the game's constants, so a reference compare finds them without hashing.
+    // A handful of phases: a scan finds one without hashing, and a new one is the only allocation.
     private Phase Find(string name)
     {
         for (int i = 0; i < _phases.Count; i++)
-            if (ReferenceEquals(_phases[i].Name, name) || _phases[i].Name == name) return _phases[i];
+            if (_phases[i].Name == name) return _phases[i];
         var phase = new Phase(name);
         _phases.Add(phase);
         return phase;
