@@ -5,22 +5,26 @@ namespace Engine.Raylib.Tests.Rendering;
 
 public class ShapeBuilderTests
 {
-    public static TheoryData<PrimitiveMesh, Vector3, int> Shapes => new()
+    public static TheoryData<PrimitiveMesh, int, Vector3, int> Shapes => new()
     {
-        // mesh, half its size, most vertices it may have (each is shaded once per instance and frame)
-        { PrimitiveMesh.Cube, new(0.5f, 0.5f, 0.5f), 24 },
-        { PrimitiveMesh.Sphere, new(0.5f, 0.5f, 0.5f), 200 },
-        { PrimitiveMesh.Cylinder, new(0.5f, 0.5f, 0.5f), 110 },
-        { PrimitiveMesh.Capsule, new(0.25f, 0.5f, 0.25f), 450 },
-        { PrimitiveMesh.Plane, new(0.5f, 0f, 0.5f), 4 },
-        { PrimitiveMesh.Cone, new(0.5f, 0.5f, 0.5f), 70 },
+        // mesh, level of detail, half its size, most vertices it may have (each is shaded once per instance and frame)
+        { PrimitiveMesh.Cube, 0, new(0.5f, 0.5f, 0.5f), 24 },
+        { PrimitiveMesh.Sphere, 0, new(0.5f, 0.5f, 0.5f), 200 },
+        { PrimitiveMesh.Sphere, 1, new(0.5f, 0.5f, 0.5f), 95 },
+        { PrimitiveMesh.Cylinder, 0, new(0.5f, 0.5f, 0.5f), 110 },
+        { PrimitiveMesh.Cylinder, 1, new(0.5f, 0.5f, 0.5f), 80 },
+        { PrimitiveMesh.Capsule, 0, new(0.25f, 0.5f, 0.25f), 450 },
+        { PrimitiveMesh.Capsule, 1, new(0.25f, 0.5f, 0.25f), 140 },
+        { PrimitiveMesh.Plane, 0, new(0.5f, 0f, 0.5f), 4 },
+        { PrimitiveMesh.Cone, 0, new(0.5f, 0.5f, 0.5f), 70 },
+        { PrimitiveMesh.Cone, 1, new(0.5f, 0.5f, 0.5f), 52 },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_primitive_fills_its_box_and_stays_within_its_vertex_budget(PrimitiveMesh mesh, Vector3 half, int budget)
+    public void A_primitive_fills_its_box_and_stays_within_its_vertex_budget(PrimitiveMesh mesh, int detail, Vector3 half, int budget)
     {
-        var shape = PrimitiveMeshes.Shape(mesh);
+        var shape = PrimitiveMeshes.Shape(mesh, detail);
         var min = shape.Positions.Aggregate(Vector3.Min);
         var max = shape.Positions.Aggregate(Vector3.Max);
         AssertNear(-half, min);
@@ -30,13 +34,22 @@ public class ShapeBuilderTests
     }
 
     // Solid meshes are drawn with one face culled, so a triangle wound the wrong way would vanish.
-    public static TheoryData<PrimitiveMesh> Meshes => new(Enum.GetValues<PrimitiveMesh>());
+    public static TheoryData<PrimitiveMesh, int> Meshes
+    {
+        get
+        {
+            var data = new TheoryData<PrimitiveMesh, int>();
+            foreach (var mesh in Enum.GetValues<PrimitiveMesh>())
+                for (int detail = 0; detail < PrimitiveMeshes.Details; detail++) data.Add(mesh, detail);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void Every_triangle_faces_outwards_and_agrees_with_its_vertex_normals(PrimitiveMesh mesh)
+    public void Every_triangle_faces_outwards_and_agrees_with_its_vertex_normals(PrimitiveMesh mesh, int detail)
     {
-        var shape = PrimitiveMeshes.Shape(mesh);
+        var shape = PrimitiveMeshes.Shape(mesh, detail);
         for (int t = 0; t < shape.TriangleCount; t++)
         {
             int a = shape.Indices[3 * t], b = shape.Indices[3 * t + 1], c = shape.Indices[3 * t + 2];

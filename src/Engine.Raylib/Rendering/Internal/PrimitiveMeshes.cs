@@ -4,32 +4,49 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// The primitive meshes on the GPU, built once as indexed meshes. Each fits the unit box centred on the origin:
-/// cube, sphere, cylinder and cone are 1 across and 1 high, the capsule 0.5 across and 1 high, the plane 1 × 1 in XZ facing +Y.
+/// The primitive meshes on the GPU, built once as indexed meshes, each in <see cref="Details"/> levels of detail
+/// (level 0 the finest). Each fits the unit box centred on the origin: cube, sphere, cylinder and cone are 1 across
+/// and 1 high, the capsule 0.5 across and 1 high, the plane 1 × 1 in XZ facing +Y.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
-    public const int Count = 6;
+    public const int Kinds = 6;
+    public const int Details = 2;
+    /// <summary>Meshes held: every kind at every level of detail.</summary>
+    public const int Count = Kinds * Details;
     private readonly Mesh[] _meshes = new Mesh[Count];
 
     public PrimitiveMeshes()
     {
-        for (int i = 0; i < Count; i++) _meshes[i] = Upload(Shape((PrimitiveMesh)i));
+        for (int i = 0; i < Count; i++) _meshes[i] = Upload(Shape((PrimitiveMesh)(i / Details), i % Details));
     }
 
-    public ref readonly Mesh this[PrimitiveMesh mesh] => ref _meshes[(int)mesh];
+    /// <summary>The mesh at <paramref name="slot"/>, as <see cref="Slot"/> numbers them.</summary>
+    public ref readonly Mesh this[int slot] => ref _meshes[slot];
 
-    /// <summary>The shape of each primitive, tessellated finely enough for its silhouette at phone sizes.</summary>
-    public static ShapeData Shape(PrimitiveMesh mesh) => mesh switch
+    public static int Slot(PrimitiveMesh mesh, int detail) => (int)mesh * Details + detail;
+
+    /// <summary>
+    /// The shape of each primitive: level 0 fine enough for a silhouette that fills much of a phone's screen,
+    /// level 1 for one a few dozen pixels across. Flat shapes have one level.
+    /// </summary>
+    public static ShapeData Shape(PrimitiveMesh mesh, int detail = 0) => (mesh, detail) switch
     {
-        PrimitiveMesh.Cube => ShapeBuilder.Cube(),
-        PrimitiveMesh.Sphere => ShapeBuilder.Sphere(10, 16),
-        PrimitiveMesh.Cylinder => ShapeBuilder.Cylinder(16),
-        PrimitiveMesh.Capsule => ShapeBuilder.Capsule(16, 24),
-        PrimitiveMesh.Plane => ShapeBuilder.Plane(),
-        PrimitiveMesh.Cone => ShapeBuilder.Cone(16),
+        (PrimitiveMesh.Cube, _) => ShapeBuilder.Cube(),
+        (PrimitiveMesh.Plane, _) => ShapeBuilder.Plane(),
+        (PrimitiveMesh.Sphere, 0) => ShapeBuilder.Sphere(10, 16),
+        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(6, 12),
+        (PrimitiveMesh.Cylinder, 0) => ShapeBuilder.Cylinder(16),
+        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(12),
+        (PrimitiveMesh.Capsule, 0) => ShapeBuilder.Capsule(16, 24),
+        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(8, 12),
+        (PrimitiveMesh.Cone, 0) => ShapeBuilder.Cone(16),
+        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(12),
         _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, null),
     };
+
+    /// <summary>Whether the kind has a coarser level than 0; flat shapes gain nothing from one.</summary>
+    public static bool IsRound(PrimitiveMesh mesh) => mesh is not (PrimitiveMesh.Cube or PrimitiveMesh.Plane);
 
     /// <summary>Copies the shape into raylib-owned memory (UnloadMesh frees it) and uploads it.</summary>
     private static unsafe Mesh Upload(ShapeData shape)
