@@ -5,14 +5,16 @@ using Engine.Tweening;
 
 namespace Bench;
 
-/// <summary>One tween update of a frame with 10,000 endless tweens running.</summary>
+/// <summary>One tween update of a frame with N endless tweens running; the sizes show whether the cost per tween stays flat.</summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
 {
-    private const int Tweens = 10_000;
     private HeadlessHost _host = null!;
     private World _world = null!;
     private float[] _values = null!;
+
+    [Params(10_000, 20_000, 40_000, 80_000)]
+    public int Tweens { get; set; }
 
     [GlobalSetup(Target = nameof(TransformTweens))]
     public void SetUpTransforms()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 using Game;
 using Engine.Raylib.Audio;
@@ -37,6 +38,11 @@ public static class Program
             Console.Write(VantricTools.Talvix.CommandListing.Text());
             return ExitOk;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameName} {Version}");
+            return ExitOk;
+        }
         if (options.Showcase == "")
         {
             Console.WriteLine("Screens of --showcase NAME:");
@@ -52,8 +58,9 @@ public static class Program
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
-    /// <summary>The game's version: the executable's assembly version, as major.minor.build.</summary>
-    public static string Version { get; } = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    /// <summary>The build's version, as the project file gives it.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
 
     public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
     {
@@ -88,8 +95,14 @@ public static class Program
         Boot(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
+            Width = options.Size?.Width ?? 540,
+            Height = options.Size?.Height ?? 960,
+            SizeGiven = options.Size != null,
+            RememberWindow = !options.Autoplay,
             MaxFrames = options.Frames ?? 0,
             Uncapped = options.Uncapped,
+            MeasureFrames = options.Uncapped,
+            PhaseName = options.Showcase == null ? GamePhase.Name : null,
             ScreenshotPath = options.Screenshot,
             Input = autoplay ?? (IInputSource)new RaylibInputSource(),
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
@@ -112,6 +125,11 @@ public static class Program
         var last = host.LastFrame;
         if (seconds > 0)
             world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
+        if (host.Figures is { } figures)
+        {
+            world.Log.Info($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
+            figures.Report(Console.Out);
+        }
         if (host.FailedScreenshots > 0) return ExitFailed;
         return autoplay?.ExitCode ?? ExitOk;
     }

@@ -9,7 +9,7 @@ public sealed record ProgramOptions
     public const string Usage = """
         Usage: Game.Desktop [options]
           --frames N          quit after N frames
-          --screenshot FILE   write a PNG of the last frame (needs a window)
+          --screenshot FILE   write a PNG of the last frame (needs a window; the name ends in .png)
           --data-dir DIR      keep preferences and saves in DIR
           --headless          run the game loop without a window, at a fixed step, as fast as possible
           --autoplay          let the built-in bot play
@@ -17,11 +17,13 @@ public sealed record ProgramOptions
           --timeout S         give up after S seconds
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --no-ads            start without ads: every ad request fails softly and no ad overlay shows
-          --uncapped          ignore the game's frame-rate cap (to measure how fast it draws)
+          --uncapped          ignore the game's frame-rate cap and print where each phase's frames spent their time
+          --size WxH          open the window W by H pixels (e.g. 1080x1920) instead of the size it had last time
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
+          --version           print the game's version
           --help              print this text
         """;
 
@@ -38,6 +40,8 @@ public sealed record ProgramOptions
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public bool NoDebugTools { get; init; }
     public bool ListCommands { get; init; }
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
@@ -72,6 +76,8 @@ public sealed record ProgramOptions
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
                 "--no-ads" => options with { NoAds = true },
+                "--size" => options with { Size = WindowSize(name, Value(args, ref i)) },
+                "--version" => options with { Version = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
@@ -86,6 +92,8 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--shots needs --autoplay and a window");
         if (options.Headless && options.Screenshot != null)
             throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
+        if (options.Headless && options.Size != null)
+            throw new ProgramOptionsException("--size sets the window and cannot be used with --headless");
         if (options.Autoplay && options.Showcase != null)
             throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
         return options;
@@ -132,6 +140,18 @@ public sealed record ProgramOptions
             ? new ScreenInsets(values[0], values[1], values[2], values[3])
             : throw new ProgramOptionsException($"{name} expects L,T,R,B (four pixel insets of 0 or more) or a device ({string.Join(", ", SafeAreaDevices.Keys)}), not '{text}'");
     }
+
+    private const int MaxWindowSide = 16384;
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x > 0 && Side(text[..x]) is int width && Side(text[(x + 1)..]) is int height) return (width, height);
+        throw new ProgramOptionsException($"{name} expects a width and height in pixels such as 1080x1920, not '{text}'");
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value is > 0 and <= MaxWindowSide ? value : null;
 
     private static double PositiveSeconds(string name, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && double.IsFinite(value)

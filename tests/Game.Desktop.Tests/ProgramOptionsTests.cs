@@ -18,6 +18,9 @@ public class ProgramOptionsTests
         { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
         { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 36, 0, 20) } },
         { ["--headless", "--autoplay", "--no-ads"], new ProgramOptions { Headless = true, Autoplay = true, NoAds = true } },
+        { ["--version"], new ProgramOptions { Version = true } },
+        { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
+        { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
     };
 
     [Theory]
@@ -45,6 +48,12 @@ public class ProgramOptionsTests
     [InlineData("--safe-area needs a value", "--safe-area")]
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
+    [InlineData("--size sets the window and cannot be used with --headless", "--headless", "--size", "540x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '1080'", "--size", "1080")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '0x960'", "--size", "0x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
+    [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

@@ -4,8 +4,15 @@ using VantricTools.LevelManager;
 
 namespace Bench.Game;
 
-/// <summary>Replacing the active level by a fresh copy of the heaviest level's template, as every title does.</summary>
+/// <summary>
+/// Replacing the active level by a fresh copy of the heaviest level's template, as every title does. Many short
+/// iterations and the 95th percentile, so the error is well under the 2 ms a swap frame may take.
+/// </summary>
 [MemoryDiagnoser]
+[WarmupCount(10)]
+[IterationCount(60)]
+[InvocationCount(16)]
+[Config(typeof(PercentileConfig))]
 public class LevelLoadBenchmarks
 {
     private HeadlessHost _host = null!;
@@ -16,6 +23,11 @@ public class LevelLoadBenchmarks
     {
         _host = GameBench.Boot();
         _level = GameBench.HeaviestLevel(_host);
+    }
+
+    private sealed class PercentileConfig : BenchmarkDotNet.Configs.ManualConfig
+    {
+        public PercentileConfig() => AddColumn(BenchmarkDotNet.Columns.StatisticColumn.P95);
     }
 
     [Benchmark]

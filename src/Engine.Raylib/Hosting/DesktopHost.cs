@@ -1,4 +1,5 @@
 using Engine.Raylib.Hosting.Internal;
+using System.Diagnostics;
 using Engine.Raylib.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -13,6 +14,7 @@ public sealed class DesktopHost
 {
     private const float FallbackDelta = 1f / 60f;
     private const float MaxDelta = 0.25f;
+    private static readonly DateTime s_processStart = Process.GetCurrentProcess().StartTime;
 
     private readonly Action _render;
     private readonly string? _screenshotPath;
@@ -20,6 +22,8 @@ public sealed class DesktopHost
     private int _appliedFrameRate = int.MinValue;
     private string? _requestedShot;
     private bool _captureThisFrame, _captured;
+    // Stopwatch ticks of the frame being drawn: its start, and the ends of the scene, the interface and the swap.
+    private long _renderStart, _sceneEnd, _interfaceEnd, _swapEnd;
 
     public DesktopHost(World world, DesktopHostOptions? options = null)
     {
@@ -42,6 +46,10 @@ public sealed class DesktopHost
     /// <summary>Screenshots asked for that could not be written (each one is logged as an error).</summary>
     public int FailedScreenshots { get; private set; }
     public TimeSpan RunTime { get; private set; }
+    /// <summary>Where the frames' time went, when <see cref="DesktopHostOptions.MeasureFrames"/> asks for it.</summary>
+    public FrameFigures? Figures { get; private set; }
+    /// <summary>How long after the process started the first frame was on screen.</summary>
+    public TimeSpan FirstFrameAfterStart { get; private set; }
 
     /// <summary>Opens the window, runs frames until a stop condition, then closes it.</summary>
     public void Run()
@@ -50,15 +58,21 @@ public sealed class DesktopHost
         if (!DisplayProbe.CanOpenWindow()) throw new WindowUnavailableException();
         RaylibLog.RouteTo(World.Log);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
+        var (width, height) = Options.RememberWindow && !Options.SizeGiven
+            ? WindowPlacement.Size(World.Preferences, Options.Width, Options.Height)
+            : (Options.Width, Options.Height);
+        Rl.InitWindow(width, height, Options.Title ?? World.Application.ProductName);
         if (!Rl.IsWindowReady()) throw new WindowUnavailableException();
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);
+            if (Options.RememberWindow) WindowPlacement.RestorePosition(World.Preferences);
+            Figures = Options.MeasureFrames ? new FrameFigures() : null;
             _renderer = new SceneRenderer();
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();
+            if (Options.RememberWindow) WindowPlacement.Remember(World.Preferences);
             World.Shutdown();
             Options.RemoveDevices?.Invoke(World);
         }
@@ -80,23 +94,36 @@ public sealed class DesktopHost
 
     private void RunLoop()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose())
         {
             SyncWindowState();
             float delta = Rl.GetFrameTime();
             delta = delta <= 0f ? FallbackDelta : Math.Min(delta, MaxDelta);
             _captureThisFrame = _screenshotPath != null && Options.MaxFrames > 0 && FramesRun + 1 >= Options.MaxFrames;
+            long start = Stopwatch.GetTimestamp();
             World.Frame(delta, _render);
             FramesRun++;
+            Measure(start);
             if (World.Application.QuitRequested) break;
             if (Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames) break;
         }
         RunTime = clock.Elapsed;
     }
 
+    /// <summary>Books the frame that began at <paramref name="start"/>: the world's update is what the drawing did not take.</summary>
+    private void Measure(long start)
+    {
+        if (Figures == null) return;
+        long end = Stopwatch.GetTimestamp();
+        long drawing = _swapEnd - _renderStart;
+        Figures.Add(Options.PhaseName?.Invoke() ?? "run", end - start, end - start - drawing,
+            _sceneEnd - _renderStart, _interfaceEnd - _sceneEnd, _swapEnd - _interfaceEnd);
+    }
+
     private void SyncWindowState()
     {
+        if (WindowPlacement.FullScreenKeyPressed()) WindowPlacement.ToggleFullScreen();
         var screen = World.Screen;
         screen.Width = Rl.GetScreenWidth();
         screen.Height = Rl.GetScreenHeight();
@@ -112,6 +139,7 @@ public sealed class DesktopHost
 
     private void Render()
     {
+        _renderStart = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         DrawScene();
         if (_captureThisFrame) Capture();
@@ -120,7 +148,10 @@ public sealed class DesktopHost
             TryCapture(_requestedShot);
             _requestedShot = null;
         }
+        _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
+        _swapEnd = Stopwatch.GetTimestamp();
+        if (FramesRun == 0) FirstFrameAfterStart = DateTime.Now - s_processStart;
     }
 
     /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>
@@ -130,6 +161,7 @@ public sealed class DesktopHost
     {
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         _renderer!.Draw(World, width, height);
+        _sceneEnd = Stopwatch.GetTimestamp();
         LastFrame = new RenderStats(_renderer.MeshCount, _renderer.MeshDrawCalls, _renderer.ParticleCount);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw(World, width, height);
     }

@@ -5,6 +5,11 @@ public sealed class DesktopHostOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>Keeps the window's size and position in the preferences and opens at the kept ones; a size given by
+    /// <see cref="SizeGiven"/> wins over the kept one.</summary>
+    public bool RememberWindow { get; init; }
+    /// <summary><see cref="Width"/> and <see cref="Height"/> were asked for, not defaults.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Window title; none uses the application's product name.</summary>
     public string? Title { get; init; }
     /// <summary>Stop after this many frames; 0 runs until the window closes or the game quits.</summary>
@@ -12,6 +17,10 @@ public sealed class DesktopHostOptions
 
     /// <summary>Ignores the application's target frame rate and draws as fast as the machine can (for measuring).</summary>
     public bool Uncapped { get; init; }
+    /// <summary>Collects <see cref="DesktopHost.Figures"/>: where each frame's time went, per phase.</summary>
+    public bool MeasureFrames { get; init; }
+    /// <summary>Names the phase the game is in (title, play, ...) for the frame figures; should return constant strings.</summary>
+    public Func<string>? PhaseName { get; init; }
     /// <summary>Where to write a PNG of the last frame (made absolute here); none writes nothing.</summary>
     public string? ScreenshotPath { get; init; }
 

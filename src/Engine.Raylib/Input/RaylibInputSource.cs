@@ -10,11 +10,16 @@ namespace Engine.Raylib.Input;
 /// Positions are flipped to the engine's bottom-left origin. A real touch leads the primary pointer while the
 /// mouse is not pressed. Holding Ctrl with the mouse pressed adds a second finger mirrored about the window's
 /// centre (<see cref="MirroredFinger"/>), so pinches and turns can be made with one pointer.
+/// The first gamepad plays too: its left stick holds the arrow keys (which steer the on-screen stick) and its
+/// south button taps the middle of the screen.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private const int MaxTouches = 10;
     private const int FirstTouchFinger = 1;
+    private const int Gamepad = 0;
+    private const float StickThreshold = 0.5f;
+    private static readonly Key[] StickKeys = [Key.Left, Key.Right, Key.Down, Key.Up];
 
     private static readonly (KeyboardKey Raylib, Key Key)[] KeyMap =
     [
@@ -34,6 +39,7 @@ public sealed class RaylibInputSource : IInputSource
     private bool _mouseEndPending;
     private readonly MirroredFinger _mirror = new();
     private readonly PrimaryTouch _primary = new();
+    private int _stickKeys;   // bits of StickKeys the stick held last frame
 
     public void Fill(InputFrame frame, float deltaTime)
     {
@@ -44,6 +50,7 @@ public sealed class RaylibInputSource : IInputSource
         bool ctrl = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightControl);
         _mirror.Fill(frame, ctrl, new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f);
         _primary.Follow(frame);
+        FillStick(frame);
         FillText(frame);
         frame.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMove();
     }
@@ -54,6 +61,13 @@ public sealed class RaylibInputSource : IInputSource
         bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (!down && !released && Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
+        {
+            pressed = Raylib_cs.Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown);
+            released = Raylib_cs.Raylib.IsGamepadButtonReleased(Gamepad, GamepadButton.RightFaceDown);
+            down = Raylib_cs.Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
+            if (pressed || released || down) position = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f;
+        }
         frame.PointerPosition = position;
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
@@ -118,6 +132,27 @@ public sealed class RaylibInputSource : IInputSource
                 frame.Pressed.Add(key);
             if (Raylib_cs.Raylib.IsKeyReleased(raylibKey)) frame.Released.Add(key);
         }
+    }
+
+    /// <summary>The left stick pushed past half way holds the arrow keys of its direction, pressed and released as keys are.</summary>
+    private void FillStick(InputFrame frame)
+    {
+        int held = 0;
+        if (Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
+        {
+            // raylib's stick axes point right and down.
+            float x = Raylib_cs.Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
+            float y = Raylib_cs.Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY);
+            held = (x < -StickThreshold ? 1 : 0) | (x > StickThreshold ? 2 : 0) | (y > StickThreshold ? 4 : 0) | (y < -StickThreshold ? 8 : 0);
+        }
+        for (int i = 0; i < StickKeys.Length; i++)
+        {
+            bool now = (held & 1 << i) != 0, before = (_stickKeys & 1 << i) != 0;
+            if (now) frame.Held.Add(StickKeys[i]);
+            if (now && !before) frame.Pressed.Add(StickKeys[i]);
+            if (before && !now) frame.Released.Add(StickKeys[i]);
+        }
+        _stickKeys = held;
     }
 
     // Held editing keys repeat, as text fields expect.

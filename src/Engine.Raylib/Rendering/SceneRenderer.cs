@@ -40,8 +40,9 @@ public sealed class SceneRenderer : IDisposable
         var view = CameraMatrices.View(camera);
         var projection = CameraMatrices.Projection(camera.fieldOfView, width / (float)height, camera.nearClip, camera.farClip);
         Begin3D(view, projection);
-        _batches.Fill(_drawList.Meshes);
-        _shader.BeginFrame(view * projection, CameraMatrices.Eye(view), world.RenderSettings);
+        var eye = CameraMatrices.Eye(view);
+        _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f);
+        _shader.BeginFrame(view * projection, eye, world.RenderSettings);
         _batches.Draw(_shader, _meshes);
         Rlgl.DisableShader();
         _particles.Draw(_drawList.Particles, view);

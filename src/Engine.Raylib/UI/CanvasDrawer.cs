@@ -18,6 +18,8 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     private const int Segments = 36;
     private readonly Vector2[] _fan = new Vector2[Segments + 2];
     private UiFont? _font;
+    // Made before the window opens, so the glyphs are rasterised while it does.
+    private readonly Task<UiFont.FontGlyphs?> _glyphs = UiFont.PrepareGlyphs();
     private int _height;
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
@@ -26,7 +28,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     {
         if (_font == null)
         {
-            _font = new UiFont(world.Log);
+            _font = new UiFont(world.Log, _glyphs);
             world.Ui.TextMeasurer = _font;
         }
         _height = screenHeight;

@@ -19,27 +19,69 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
     public Font Font { get; }
     public string Origin { get; }
 
-    public UiFont(Log? log = null)
+    /// <summary>
+    /// Loads the font; <paramref name="glyphs"/> from <see cref="PrepareGlyphs"/> spares the main thread the glyphs,
+    /// their atlas and its mipmaps (a software GL makes mipmaps slowly), which can then be made while the window opens.
+    /// </summary>
+    public UiFont(Log? log = null, Task<FontGlyphs?>? glyphs = null)
     {
-        if (FontSource.Find() is { } found)
+        if ((glyphs?.Result ?? RasteriseGlyphs()) is { } found)
         {
-            var codepoints = Codepoints();
-            Font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", found.Bytes, BaseSize, codepoints, codepoints.Length);
-            if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
-            {
-                var texture = Font.Texture;
-                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                Font = Font with { Texture = texture };
-                _owned = true;
-                Origin = found.Origin;
-                log?.Info("Interface font: " + Origin);
-                return;
-            }
+            Font = found.ToFont();
+            Raylib_cs.Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+            _owned = true;
+            Origin = found.Origin;
+            log?.Info("Interface font: " + Origin);
+            return;
         }
         Font = Raylib_cs.Raylib.GetFontDefault();
         Origin = "built-in";
         log?.Warning("No TrueType font found; the interface uses raylib's built-in font.");
+    }
+
+    /// <summary>Finds and rasterises the glyphs and packs their atlas on a worker thread; needs no window.</summary>
+    public static Task<FontGlyphs?> PrepareGlyphs() => Task.Run(RasteriseGlyphs);
+
+    private static FontGlyphs? RasteriseGlyphs()
+    {
+        if (FontSource.Find() is not { } found) return null;
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = found.Bytes)
+        fixed (int* points = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, found.Bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        return glyphs == null ? null : new FontGlyphs(glyphs, codepoints.Length, found.Origin);
+    }
+
+    /// <summary>Rasterised glyphs and their atlas image with its mipmaps, waiting for the GPU; the font they become owns them.</summary>
+    public sealed class FontGlyphs
+    {
+        private const int Padding = 4;   // raylib's own padding around each glyph in the atlas
+        private readonly GlyphInfo* _glyphs;
+        private readonly Rectangle* _recs;
+        private readonly int _count;
+        private readonly Raylib_cs.Image _atlas;
+
+        internal FontGlyphs(GlyphInfo* glyphs, int count, string origin)
+        {
+            _glyphs = glyphs;
+            _count = count;
+            Origin = origin;
+            Rectangle* recs;
+            _atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
+            _recs = recs;
+            Raylib_cs.Raylib.ImageMipmaps(ref _atlas);
+        }
+
+        public string Origin { get; }
+
+        /// <summary>Uploads the atlas, as raylib's own font loading does. Needs an open window; call once.</summary>
+        internal Font ToFont()
+        {
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(_atlas);
+            Raylib_cs.Raylib.UnloadImage(_atlas);
+            return new Font { BaseSize = BaseSize, GlyphCount = _count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
+        }
     }
 
     private static int[] Codepoints()

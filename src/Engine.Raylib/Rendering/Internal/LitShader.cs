@@ -13,6 +13,9 @@ internal sealed class LitShader : IDisposable
     public const uint ModelLocation = 8;   // a mat4 takes 8, 9, 10, 11
     public const uint ColorLocation = 12;
 
+    // Light is computed per vertex: it is diffuse only, so on these flat and gently curved primitives it matches
+    // per-pixel light, and a software rasteriser then shades each pixel with fog alone. The fog stays per pixel
+    // (from the interpolated offset to the eye, which is exact) because level floors are long quads.
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -20,8 +23,12 @@ internal sealed class LitShader : IDisposable
         layout(location = 8) in mat4 instanceModel;
         layout(location = 12) in vec4 instanceColor;
         uniform mat4 viewProjection;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 eyePosition;
+        uniform float unlit;
+        out vec3 fragOffset;
         out vec4 fragColor;
         void main()
         {
@@ -31,35 +38,26 @@ internal sealed class LitShader : IDisposable
                 1.0 / dot(instanceModel[0].xyz, instanceModel[0].xyz),
                 1.0 / dot(instanceModel[1].xyz, instanceModel[1].xyz),
                 1.0 / dot(instanceModel[2].xyz, instanceModel[2].xyz));
-            fragNormal = mat3(instanceModel) * (vertexNormal * inverseScaleSq);
-            fragPosition = world.xyz;
-            fragColor = instanceColor;
+            vec3 normal = normalize(mat3(instanceModel) * (vertexNormal * inverseScaleSq));
+            float diffuse = max(dot(normal, -sunDirection), 0.0);
+            vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
+            fragColor = vec4(instanceColor.rgb * light, instanceColor.a);
+            fragOffset = world.xyz - eyePosition;
             gl_Position = viewProjection * world;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
+        in vec3 fragOffset;
         in vec4 fragColor;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform vec3 fogRange;   // start, end, on (0 or 1)
-        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec3 normal = normalize(fragNormal);
-            float diffuse = max(dot(normal, -sunDirection), 0.0);
-            vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
-            vec3 color = fragColor.rgb * light;
-            float distance = length(fragPosition - eyePosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
-            finalColor = vec4(mix(color, fogColor, fog), fragColor.a);
+            float fog = clamp((length(fragOffset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
+            finalColor = vec4(mix(fragColor.rgb, fogColor, fog), fragColor.a);
         }
         """;
 

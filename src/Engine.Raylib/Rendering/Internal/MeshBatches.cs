@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// Mesh draws sorted into instanced batches, one per pass and mesh, so a frame costs at most
+/// Mesh draws sorted into instanced batches, one per pass, mesh and level of detail, so a frame costs at most
 /// <see cref="PassCount"/> × <see cref="PrimitiveMeshes.Count"/> draw calls however many objects it shows.
+/// A round mesh small on screen takes the coarse level: its vertices cost the same however few pixels it covers.
 /// All instances of a frame go to the GPU in one upload.
 /// </summary>
 internal sealed class MeshBatches : IDisposable
@@ -14,6 +15,8 @@ internal sealed class MeshBatches : IDisposable
     private const int Lit = 0, Unlit = 1, Outline = 2;
     private const int GlFloat = 0x1406;
     private const int CullFront = 0, CullBack = 1;
+    /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level.</summary>
+    public const float CoarseBelowPixels = 56f;
 
     private readonly InstanceData[][] _buckets = new InstanceData[PassCount * PrimitiveMeshes.Count][];
     private readonly int[] _counts = new int[PassCount * PrimitiveMeshes.Count];
@@ -29,20 +32,40 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Fill(List<MeshDraw> meshes)
+    /// <param name="pixelsPerUnit">Screen pixels a unit spans one unit in front of the eye.</param>
+    public void Fill(List<MeshDraw> meshes, Vector3 eye, float pixelsPerUnit)
     {
         Array.Clear(_counts);
         for (int i = 0; i < meshes.Count; i++)
         {
             var draw = meshes[i];
-            Add(draw.Unlit ? Unlit : Lit, draw.Mesh, new InstanceData(draw.World, draw.Color));
-            if (draw.Outlined) Add(Outline, draw.Mesh, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor));
+            int slot = PrimitiveMeshes.Slot(draw.Mesh, Detail(draw.Mesh, draw.World, eye, pixelsPerUnit));
+            Add(draw.Unlit ? Unlit : Lit, slot, new InstanceData(draw.World, draw.Color));
+            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor));
         }
     }
 
-    private void Add(int pass, PrimitiveMesh mesh, in InstanceData instance)
+    /// <summary>The level of detail for a mesh drawn with <paramref name="model"/>, from the pixels its largest side spans.</summary>
+    public static int Detail(PrimitiveMesh mesh, in Matrix4x4 model, Vector3 eye, float pixelsPerUnit)
     {
-        int bucket = pass * PrimitiveMeshes.Count + (int)mesh;
+        if (!PrimitiveMeshes.IsRound(mesh)) return 0;
+        float size = MathF.Max(AxisLength(model, 0), MathF.Max(AxisLength(model, 1), AxisLength(model, 2)));
+        float distance = Vector3.Distance(model.Translation, eye);
+        // Within its own size of the eye a mesh may fill the view: keep it fine.
+        if (distance <= size) return 0;
+        return size * pixelsPerUnit / distance < CoarseBelowPixels ? 1 : 0;
+    }
+
+    private static float AxisLength(in Matrix4x4 m, int axis) => axis switch
+    {
+        0 => new Vector3(m.M11, m.M12, m.M13).Length(),
+        1 => new Vector3(m.M21, m.M22, m.M23).Length(),
+        _ => new Vector3(m.M31, m.M32, m.M33).Length(),
+    };
+
+    private void Add(int pass, int slot, in InstanceData instance)
+    {
+        int bucket = pass * PrimitiveMeshes.Count + slot;
         ref var items = ref _buckets[bucket];
         if (_counts[bucket] == items.Length) Array.Resize(ref items, items.Length * 2);
         items[_counts[bucket]++] = instance;
@@ -71,11 +94,11 @@ internal sealed class MeshBatches : IDisposable
             // Our world is mirrored against raylib's right-handed meshes, so their front faces wind clockwise on screen:
             // cull GL's front faces for solid meshes, and the back ones for the outline's inverted hull.
             Rlgl.SetCullFace(pass == Outline ? CullBack : CullFront);
-            for (int mesh = 0; mesh < PrimitiveMeshes.Count; mesh++)
+            for (int slot = 0; slot < PrimitiveMeshes.Count; slot++)
             {
-                int count = _counts[pass * PrimitiveMeshes.Count + mesh];
+                int count = _counts[pass * PrimitiveMeshes.Count + slot];
                 if (count == 0) continue;
-                DrawInstances(meshes[(PrimitiveMesh)mesh], offset, count);
+                DrawInstances(meshes[slot], offset, count);
                 offset += count;
             }
         }

@@ -4,49 +4,73 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// The primitive meshes on the GPU, generated once. Each fits the unit box centred on the origin:
-/// cube, sphere, cylinder and cone are 1 across and 1 high, the capsule 0.5 across and 1 high, the plane 1 × 1 in XZ facing +Y.
+/// The primitive meshes on the GPU, built once as indexed meshes, each in <see cref="Details"/> levels of detail
+/// (level 0 the finest). Each fits the unit box centred on the origin: cube, sphere, cylinder and cone are 1 across
+/// and 1 high, the capsule 0.5 across and 1 high, the plane 1 × 1 in XZ facing +Y.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
-    public const int Count = 6;
+    public const int Kinds = 6;
+    public const int Details = 2;
+    /// <summary>Meshes held: every kind at every level of detail.</summary>
+    public const int Count = Kinds * Details;
     private readonly Mesh[] _meshes = new Mesh[Count];
 
     public PrimitiveMeshes()
     {
-        _meshes[(int)PrimitiveMesh.Cube] = Rl.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveMesh.Sphere] = Rl.GenMeshSphere(0.5f, 10, 16);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Centred(Rl.GenMeshCylinder(0.5f, 1f, 16));
-        _meshes[(int)PrimitiveMesh.Capsule] = Capsule();
-        _meshes[(int)PrimitiveMesh.Plane] = Rl.GenMeshPlane(1f, 1f, 1, 1);
-        _meshes[(int)PrimitiveMesh.Cone] = Centred(Rl.GenMeshCone(0.5f, 1f, 16));
+        for (int i = 0; i < Count; i++) _meshes[i] = Upload(Shape((PrimitiveMesh)(i / Details), i % Details));
     }
 
-    public ref readonly Mesh this[PrimitiveMesh mesh] => ref _meshes[(int)mesh];
+    /// <summary>The mesh at <paramref name="slot"/>, as <see cref="Slot"/> numbers them.</summary>
+    public ref readonly Mesh this[int slot] => ref _meshes[slot];
 
-    /// <summary>raylib builds cylinders and cones upwards from y = 0; move them down by half their height.</summary>
-    private static unsafe Mesh Centred(Mesh mesh)
-    {
-        for (int i = 0; i < mesh.VertexCount; i++) mesh.Vertices[i * 3 + 1] -= 0.5f;
-        Reupload(mesh);
-        return mesh;
-    }
+    public static int Slot(PrimitiveMesh mesh, int detail) => (int)mesh * Details + detail;
 
-    /// <summary>A sphere of radius 0.25 whose halves are pulled apart into a capsule 1 high.</summary>
-    private static unsafe Mesh Capsule()
+    /// <summary>
+    /// The shape of each primitive: level 0 fine enough for a silhouette that fills much of a phone's screen,
+    /// level 1 for one a few dozen pixels across. Flat shapes have one level.
+    /// </summary>
+    public static ShapeData Shape(PrimitiveMesh mesh, int detail = 0) => (mesh, detail) switch
     {
-        var mesh = Rl.GenMeshSphere(0.25f, 16, 24);
-        for (int i = 0; i < mesh.VertexCount; i++)
+        (PrimitiveMesh.Cube, _) => ShapeBuilder.Cube(),
+        (PrimitiveMesh.Plane, _) => ShapeBuilder.Plane(),
+        (PrimitiveMesh.Sphere, 0) => ShapeBuilder.Sphere(10, 16),
+        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(6, 12),
+        (PrimitiveMesh.Cylinder, 0) => ShapeBuilder.Cylinder(16),
+        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(12),
+        (PrimitiveMesh.Capsule, 0) => ShapeBuilder.Capsule(16, 24),
+        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(8, 12),
+        (PrimitiveMesh.Cone, 0) => ShapeBuilder.Cone(16),
+        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(12),
+        _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, null),
+    };
+
+    /// <summary>Whether the kind has a coarser level than 0; flat shapes gain nothing from one.</summary>
+    public static bool IsRound(PrimitiveMesh mesh) => mesh is not (PrimitiveMesh.Cube or PrimitiveMesh.Plane);
+
+    /// <summary>Copies the shape into raylib-owned memory (UnloadMesh frees it) and uploads it.</summary>
+    private static unsafe Mesh Upload(ShapeData shape)
+    {
+        int vertices = shape.Positions.Length;
+        var mesh = new Mesh(vertices, shape.TriangleCount)
         {
-            ref float y = ref mesh.Vertices[i * 3 + 1];
-            y += y >= 0f ? 0.25f : -0.25f;
+            Vertices = (float*)Rl.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            Normals = (float*)Rl.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            // The shader reads no texture coordinates, but raylib always uploads a buffer for them.
+            TexCoords = (float*)Rl.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+            Indices = (ushort*)Rl.MemAlloc((uint)(shape.Indices.Length * sizeof(ushort))),
+        };
+        for (int i = 0; i < vertices; i++)
+        {
+            var p = shape.Positions[i];
+            var n = shape.Normals[i];
+            mesh.Vertices[3 * i] = p.X; mesh.Vertices[3 * i + 1] = p.Y; mesh.Vertices[3 * i + 2] = p.Z;
+            mesh.Normals[3 * i] = n.X; mesh.Normals[3 * i + 1] = n.Y; mesh.Normals[3 * i + 2] = n.Z;
         }
-        Reupload(mesh);
+        shape.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, shape.Indices.Length));
+        Rl.UploadMesh(ref mesh, false);
         return mesh;
     }
-
-    private static unsafe void Reupload(Mesh mesh) =>
-        Rl.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
 
     public void Dispose()
     {

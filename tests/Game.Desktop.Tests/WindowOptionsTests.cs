@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+using Game.Desktop.Tests.Support;
+
+namespace Game.Desktop.Tests;
+
+public class WindowOptionsTests
+{
+    [Fact]
+    public void The_version_option_prints_the_game_and_its_version()
+    {
+        var result = GameProcess.RunWithoutDisplay("--version");
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(new Regex("^" + Regex.Escape(Program.GameName) + @" \d+\.\d+\.\d+\s*$"), result.Output);
+    }
+
+    [SkippableFact]
+    public void The_window_opens_at_the_size_asked_for_and_the_next_launch_opens_at_it_again()
+    {
+        SkipWithoutDisplay();
+        var folder = Directory.CreateTempSubdirectory("vantric-size-").FullName;
+        var first = GameProcess.RunWindowed("--frames", "5", "--size", "400x700", "--data-dir", folder);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\n{first.Output}\n{first.Errors}");
+
+        var shot = Path.Combine(folder, "again.png");
+        var again = GameProcess.RunWindowed("--frames", "5", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}\n{again.Output}\n{again.Errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((400, 700), (image.Width, image.Height));
+    }
+
+    [SkippableFact]
+    public void An_uncapped_run_prints_where_each_phase_spent_its_frames()
+    {
+        SkipWithoutDisplay();
+        var folder = Directory.CreateTempSubdirectory("vantric-figures-").FullName;
+        var result = GameProcess.RunWindowed("--frames", "60", "--uncapped", "--data-dir", folder);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains("First frame drawn", result.Output);
+        Assert.Matches(new Regex(@"phase +frames +fps +ms/frame +update +scene +interface +swap"), result.Output);
+        Assert.Matches(new Regex(@"\ntitle +60 "), result.Output);
+    }
+
+    private static void SkipWithoutDisplay()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        Skip.If(reason != null, reason);
+    }
+}
