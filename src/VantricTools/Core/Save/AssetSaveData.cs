@@ -1,6 +1,8 @@
 namespace VantricTools.Core.Save;
 
-/// <summary>A sample save: a score and the time of the last save, in the file its designer configuration names.</summary>
+/// <summary>
+/// A sample save: a score and the time of the last save, in the file its designer configuration names.
+/// </summary>
 public sealed class AssetSaveData : SaveData<AssetSaveData>
 {
     public FileConfiguration saveConfig = new();
@@ -9,7 +11,12 @@ public sealed class AssetSaveData : SaveData<AssetSaveData>
 
     public void SaveInEditor() => Save();
     public void LoadInEditor() => Load();
-    public void DeleteFileInEditor() => DeleteFile();
+
+    public void DeleteFileInEditor()
+    {
+        saveFileConfig = saveConfig;
+        DeleteFile();
+    }
 
     protected override void ResetData() => score = 0f;
 

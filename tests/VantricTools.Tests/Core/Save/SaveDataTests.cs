@@ -235,4 +235,15 @@ public class SaveDataTests : DataFolderTest
         Assert.Equal([$"[Save] Error, can not load from path {InData("b.save")}"], Lines(LogLevel.Warning));
         Assert.Equal(8, SaveManager<Progress>.Load(InData("a.save"))!.coins);
     }
+
+    [Fact]
+    public void The_sample_save_writes_and_deletes_where_its_designer_configuration_says()
+    {
+        var sample = new AssetSaveData { saveConfig = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "", "sample", "save") };
+        File.WriteAllText(InData("sample.save"), "{}");
+
+        sample.DeleteFileInEditor();
+
+        Assert.False(File.Exists(InData("sample.save")));
+    }
 }
