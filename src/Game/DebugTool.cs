@@ -214,16 +214,21 @@ public sealed class DebugTool : GameSingleton<DebugTool>
     private static Transform? Rig() => CustomCamera.instance?.Transform;
     private static Transform? Cam() => CustomCamera.instance?.mainCam?.Transform;
 
-    /// <summary>The camera page's six number texts, rewritten only when the number changed, so an open page makes no garbage.</summary>
+    /// <summary>
+    /// The camera page's six number texts, rewritten only when the number or the field's text changed, so an
+    /// open page makes no garbage and text left in a field without applying it gives way to the camera again.
+    /// </summary>
     private sealed class FieldText
     {
         private readonly float[] _shown = [float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN];
+        private readonly string?[] _written = new string?[6];
 
         public void Show(InputField? field, int slot, float value)
         {
-            if (field == null || value.Equals(_shown[slot]) && field.Text.Length > 0) return;
+            if (field == null || value.Equals(_shown[slot]) && string.Equals(field.Text, _written[slot], StringComparison.Ordinal)) return;
             _shown[slot] = value;
             field.SetTextWithoutNotify(Text(value));
+            _written[slot] = field.Text;   // as the field keeps it (a character limit may cut it)
         }
 
         /// <summary>The short decimal text of the number with a point, also where the culture writes a comma.</summary>

@@ -108,9 +108,7 @@ public sealed class UAHand : Behaviour
         if (timer > 0f)
         {
             timer -= dt;
-            float p = 1f - timer / duration;
-            pivotPosition += Vector3.UnitY * Evaluate(positionCurve, p) * size;
-            Pose(p);
+            Pose(1f - timer / duration);
         }
         else
         {
@@ -119,15 +117,12 @@ public sealed class UAHand : Behaviour
         }
     }
 
-    // The vertical offset is not scaled by the size here, as in the press: the two differ on purpose.
     private void Release(float dt)
     {
         if (timer > 0f)
         {
             timer -= dt;
-            float q = timer / duration;
-            pivotPosition += Vector3.UnitY * Evaluate(positionCurve, q);
-            Pose(q);
+            Pose(timer / duration);
         }
         else
         {
@@ -137,8 +132,14 @@ public sealed class UAHand : Behaviour
         }
     }
 
+    /// <summary>
+    /// The pose at this point of the curves, the same going in and out, so the release retraces the press; the
+    /// last step of an animation may overshoot its end, and the progress is held to [0, 1].
+    /// </summary>
     private void Pose(float progress)
     {
+        progress = Math.Clamp(progress, 0f, 1f);
+        pivotPosition += Vector3.UnitY * Evaluate(positionCurve, progress) * size;
         pivotRotation += Vector3.UnitZ * Evaluate(rotationCurve, progress);
         pivotSize = new Vector3(size) * Evaluate(sizeCurve, progress, 1f);
         if (image != null) image.Alpha = progress;

@@ -29,6 +29,19 @@ public abstract class CameraGroup : VirtualCameraBase
 
     internal void RemoveChild(VirtualCameraBase child) => _children.Remove(child);
 
+    /// <summary>
+    /// The child's place among the child objects that carry a camera, enabled or not, so a setting kept by
+    /// place stays with its camera while another is switched off.
+    /// </summary>
+    protected int ChildSlot(VirtualCameraBase child)
+    {
+        var siblings = Transform.Children;
+        int slot = 0;
+        for (int i = 0; i < siblings.Count && siblings[i] != child.Transform; i++)
+            if (siblings[i].SceneObject.GetComponent<VirtualCameraBase>() != null) slot++;
+        return slot;
+    }
+
     private int SiblingIndex(VirtualCameraBase child)
     {
         var siblings = Transform.Children;

@@ -4,8 +4,9 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// A weighted mix of its child cameras: position and field of view are weighted means, the rotation the
-/// normalised weighted sum (level when every child is). <see cref="weights"/> go by child order (a missing weight is 0); with no weight
-/// at all the view is the mixing camera's own pose.
+/// normalised weighted sum (level when every child is). <see cref="weights"/> go by the order of the child
+/// objects that carry a camera, enabled or not (a missing weight is 0); with no weight at all the view is
+/// the mixing camera's own pose.
 /// </summary>
 public sealed class MixingCamera : CameraGroup
 {
@@ -35,9 +36,9 @@ public sealed class MixingCamera : CameraGroup
         var children = Children;
         for (int i = 0; i < children.Count; i++)
         {
-            float weight = GetWeight(i);
-            if (!(weight > 0f)) continue;
             var child = children[i];
+            float weight = GetWeight(ChildSlot(child));
+            if (!(weight > 0f)) continue;
             child.Advance(deltaTime);
             var state = child.View;
             position += state.Position * weight;

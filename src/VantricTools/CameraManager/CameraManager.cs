@@ -72,7 +72,12 @@ public partial class CameraManager : Singleton<CameraManager>
 
     public void AddManagedCamera(ManagedCamera _managedCamera) => m_managedCameras.Add(_managedCamera);
 
-    public void RemoveManagedCamera(ManagedCamera _managedCamera) => m_managedCameras.Remove(_managedCamera);
+    /// <summary>Unregisters the camera; when it was the current one, none is current and the next switch ends at once.</summary>
+    public void RemoveManagedCamera(ManagedCamera _managedCamera)
+    {
+        m_managedCameras.Remove(_managedCamera);
+        if (m_currentManagedCamera == _managedCamera) m_currentManagedCamera = null;
+    }
 
     internal void LogError(string _message) => (SceneObject.World ?? World.Current)?.Log.Error(_message);
 }

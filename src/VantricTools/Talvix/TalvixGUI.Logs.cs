@@ -6,6 +6,9 @@ namespace VantricTools.Talvix;
 // The logs page: every log line with its icon and local time stamp.
 public sealed partial class TalvixGUI
 {
+    /// <summary>Lines kept on the logs page: past it the oldest line is reused for the newest.</summary>
+    public const int MaxLogLines = 300;
+
     [NonSerializedData] public List<Text> logs = new();
 
     [NonSerializedData] private Action<LogEntry>? m_logged;
@@ -23,15 +26,34 @@ public sealed partial class TalvixGUI
         m_log = null;
     }
 
-    /// <summary>Adds one line: the level's icon, the local time as [h:m:s] and the message; the stack trace is not shown.</summary>
+    /// <summary>
+    /// Adds one line: the level's icon, the local time as [h:m:s] and the message; the stack trace is not shown.
+    /// Past <see cref="MaxLogLines"/> the oldest line becomes the newest, so a game that logs every frame
+    /// neither grows the page nor its cost without end.
+    /// </summary>
     public void Log(string log, string trace, LogLevel type)
     {
         if (logAgent == null || logsHolder == null) return;
-        var line = Create(logAgent, logsHolder);
+        var line = NewestLine();
         line.FontSize = settings.HeaderSize;
         line.Content = Line(log, type, World.Time.Now);
         line.SceneObject.SetActive(true);
         logs.Add(line);
+    }
+
+    private Text NewestLine()
+    {
+        if (logs.Count >= MaxLogLines)
+        {
+            var oldest = logs[0];
+            logs.RemoveAt(0);
+            if (oldest.IsAlive())
+            {
+                oldest.Transform.SetAsLastSibling();
+                return oldest;
+            }
+        }
+        return Create(logAgent!, logsHolder!);
     }
 
     /// <summary>The text of a log line, e.g. "&lt;sprite name=warning&gt; [14:5:9] message".</summary>

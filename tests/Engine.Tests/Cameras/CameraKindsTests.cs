@@ -123,6 +123,24 @@ public class CameraKindsTests : CameraFixture
     }
 
     [Fact]
+    public void A_mixing_cameras_weights_stay_with_their_children_when_one_is_switched_off()
+    {
+        var mix = Group<MixingCamera>("Mix");
+        var a = Shot("A", new Vector3(0, 0, 0), parent: mix.Transform);
+        var b = Shot("B", new Vector3(8, 0, 0), parent: mix.Transform);
+        Shot("C", new Vector3(20, 0, 0), parent: mix.Transform);
+        mix.SetWeight(0, 1f);
+        mix.SetWeight(1, 1f);
+        Host.Step();
+
+        a.Enabled = false;
+        Host.Step();
+
+        Near(new Vector3(8, 0, 0), Camera.Transform.Position);
+        Assert.Same(b, mix.LiveChild);
+    }
+
+    [Fact]
     public void A_state_driven_camera_follows_the_animator_and_keeps_its_child_for_an_unlisted_state()
     {
         var controller = new AnimatorController();

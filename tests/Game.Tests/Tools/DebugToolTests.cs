@@ -146,6 +146,22 @@ public class DebugToolTests : IDisposable
     }
 
     [Fact]
+    public void Text_left_in_a_field_without_applying_it_gives_way_to_the_rig_once_the_focus_leaves()
+    {
+        Press(20);
+        Tool.OnCameraSettingsBtn();
+        _game.Step();
+        string shown = Tool.yPosInputfield!.Text;
+
+        Tool.OnSelect();
+        Tool.yPosInputfield.SetTextWithoutNotify("abc");
+        Tool.OnDeselect();
+        _game.Step();
+
+        Assert.Equal(shown, Tool.yPosInputfield.Text);
+    }
+
+    [Fact]
     public void The_camera_controls_work_on_the_title_screen_only()
     {
         Assert.True(Tool.xPosSlider!.Interactable);

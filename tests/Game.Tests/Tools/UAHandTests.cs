@@ -55,6 +55,25 @@ public class UAHandTests
     }
 
     [Fact]
+    public void The_release_retraces_the_press_at_the_hands_size()
+    {
+        _hand.size = 10f;
+        float Lift() => _hand.pivotPosition.Y - _hand.self!.Position.Y;
+        _host.Input.PressPointer(new Vector2(200, 300));
+        _host.Step();
+        _host.StepSeconds(0.5f);
+        float pressing = Lift();
+        _host.StepSeconds(0.6f);
+
+        _host.Input.ReleasePointer();
+        _host.Step();
+        _host.StepSeconds(0.5f);
+
+        Assert.True(pressing > 1f);
+        Assert.Equal(pressing, Lift(), pressing * 0.1f);
+    }
+
+    [Fact]
     public void At_rest_the_hand_keeps_its_tilt_and_glides_after_the_held_finger()
     {
         _host.Input.PressPointer(new Vector2(200, 300));

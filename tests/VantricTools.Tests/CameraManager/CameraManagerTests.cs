@@ -178,4 +178,21 @@ public class CameraManagerTests : CameraTest
 
         Assert.Equal(new ManagedCamera[] { b }, Manager.ManagedCamera);
     }
+
+    [Fact]
+    public void When_the_current_camera_is_destroyed_the_next_transition_has_nothing_to_blend_from()
+    {
+        var a = AddCamera("A", Vector3.Zero, current: true);
+        var b = AddCamera("B", new Vector3(10, 0, 0));
+        Engine.Component.Destroy(a.SceneObject);
+        Host.Step();
+        var calls = new Calls();
+
+        Manager.Transition(b, 1f, calls.Callback);
+
+        Assert.Equal(1, calls.Count);
+        Assert.Same(b, Manager.CurrentManagedCamera);
+        Assert.Null(Manager.CurrentTransition!.ManagedCameraOut);
+        Assert.Empty(LogLines);
+    }
 }

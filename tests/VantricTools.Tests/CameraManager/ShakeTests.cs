@@ -197,16 +197,7 @@ public class ShakeTests : CameraTest
         for (int i = 0; i < 4; i++) Manager.ShakePlay(SmoothTypes.EaseIn, (NoiseTypes)(i % 2), Move, Turn, 3f + i);
         Host.Step(3);
 
-        // As Engine.Tests' Allocations.OfSteady: the least of three measured runs after a warm-up.
-        long least = long.MaxValue;
-        for (int run = 0; run < 3 && least > 0; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Host.Step();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.OfSteady(() => Host.Step()));
         Assert.NotNull(Camera.viewMatrixOverride);
     }
 }

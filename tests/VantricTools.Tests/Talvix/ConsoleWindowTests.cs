@@ -163,6 +163,21 @@ public class LogMirrorTests : HostedTest
     }
 
     [Fact]
+    public void The_page_keeps_the_newest_lines_up_to_its_limit_so_a_chatty_game_cannot_fill_it_for_ever()
+    {
+        var console = TalvixFactory.CreateConsole();
+        int total = TalvixGUI.MaxLogLines + 5;
+        for (int i = 0; i < total; i++) World.Log.Info("line " + i);
+        Host.Step();
+
+        Assert.Equal(TalvixGUI.MaxLogLines, console.logs.Count);
+        Assert.Equal(TalvixGUI.MaxLogLines, console.logsHolder!.ChildCount);
+        Assert.EndsWith("] line 5", console.logs[0].Content);
+        Assert.EndsWith($"] line {total - 1}", console.logs[^1].Content);
+        Assert.Same(console.logs[^1].Transform, console.logsHolder.GetChild(console.logsHolder.ChildCount - 1));
+    }
+
+    [Fact]
     public void Lines_stop_while_the_window_is_disabled_and_clear_empties_the_page()
     {
         var console = TalvixFactory.CreateConsole();

@@ -18,7 +18,7 @@ public static class SerializationManager
     {
         /// <summary>Write over it.</summary>
         Replace = 0,
-        /// <summary>Write beside it, under the first free name ending in "_0001", "_0002"...</summary>
+        /// <summary>Write beside it, under the first free name ending in "_0001", "_0002"...; refused when none of a thousand is free.</summary>
         Increment = 1,
         /// <summary>Keep it and write nothing.</summary>
         Ignore = 2,
@@ -159,7 +159,7 @@ public static class SerializationManager
                 return true;
             case ExistingFileResolveMode.Increment:
                 newFullPath = FirstFreeIncrement(fullPath);
-                return true;
+                return !File.Exists(newFullPath);
             case ExistingFileResolveMode.Ignore:
                 return !File.Exists(fullPath);
             default:
@@ -169,7 +169,7 @@ public static class SerializationManager
 
     /// <summary>
     /// The path itself when free, else the next numbered names in turn, at most <see cref="MaxIncrementCandidates"/>
-    /// of them; the last candidate is taken even when it exists.
+    /// of them. When all are taken the last one is returned, and the caller refuses it: a save never destroys another.
     /// </summary>
     private static string FirstFreeIncrement(string fullPath)
     {

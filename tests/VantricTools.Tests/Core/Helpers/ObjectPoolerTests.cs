@@ -8,10 +8,10 @@ public class ObjectPoolerTests : HostedTest
 {
     private sealed class Bullet : Behaviour
     {
-        public int Created, Enabled, Disabled;
+        public int Created, Enables, Disables;
         protected override void OnCreate() => Created++;
-        protected override void OnEnable() => Enabled++;
-        protected override void OnDisable() => Disabled++;
+        protected override void OnEnable() => Enables++;
+        protected override void OnDisable() => Disables++;
     }
 
     private readonly Bullet m_template;
@@ -60,7 +60,7 @@ public class ObjectPoolerTests : HostedTest
         var bullet = ObjectPooler.Instantiate(m_template);
 
         Assert.Same(waiting, bullet);
-        Assert.Equal((1, 1), (bullet.Created, bullet.Enabled));
+        Assert.Equal((1, 1), (bullet.Created, bullet.Enables));
         Assert.True(bullet.SceneObject.ActiveInHierarchy);
         Assert.Equal(new Vector3(0, 5, 0), bullet.Transform.Position);
     }
@@ -74,7 +74,7 @@ public class ObjectPoolerTests : HostedTest
         ObjectPooler.Destroy(bullet);
         Assert.False(bullet.SceneObject.ActiveSelf);
         Assert.Same(Container.Transform, bullet.Transform.Parent);
-        Assert.Equal(1, bullet.Disabled);
+        Assert.Equal(1, bullet.Disables);
 
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
         var again = ObjectPooler.Instantiate(m_template, parent, new Vector3(3, 0, 1), rotation);
@@ -84,7 +84,7 @@ public class ObjectPoolerTests : HostedTest
         Assert.Same(parent, again.Transform.Parent);
         Assert.Equal(new Vector3(3, 0, 1), again.Transform.Position);
         Assert.True(Quaternion.Dot(rotation, again.Transform.Rotation) > 0.9999f);
-        Assert.Equal((1, 2), (again.Created, again.Enabled));
+        Assert.Equal((1, 2), (again.Created, again.Enables));
     }
 
     [Fact]

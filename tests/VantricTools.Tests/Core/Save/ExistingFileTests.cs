@@ -65,16 +65,28 @@ public class ExistingFileTests : DataFolderTest
     }
 
     [Fact]
-    public void Increment_overwrites_the_last_candidate_only_when_a_thousand_names_are_taken()
+    public void Increment_refuses_to_write_over_a_file_when_a_thousand_names_are_taken()
     {
         File.WriteAllText(InData("full.save"), "old");
         for (int n = 1; n <= 1000; n++) File.WriteAllText(InData($"full_{n:0000}.save"), "old");
+
+        Assert.False(SaveValue(InData("full.save"), 5, ExistingFileResolveMode.Increment));
+
+        Assert.Equal("old", File.ReadAllText(InData("full_1000.save")));
+        Assert.Contains("count OUT, more than 1000 file with same user name", Lines(LogLevel.Information));
+        Assert.Equal(["[Save] Error, can not solve conflict with file path name " + InData("full.save")], Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Increment_takes_the_last_candidate_when_it_is_free()
+    {
+        File.WriteAllText(InData("full.save"), "old");
+        for (int n = 1; n <= 999; n++) File.WriteAllText(InData($"full_{n:0000}.save"), "old");
 
         Assert.True(SaveValue(InData("full.save"), 5, ExistingFileResolveMode.Increment));
 
         Assert.Equal("""{"value":5}""", File.ReadAllText(InData("full_1000.save")));
         Assert.Equal("old", File.ReadAllText(InData("full_0999.save")));
-        Assert.Contains("count OUT, more than 1000 file with same user name", Lines(LogLevel.Information));
     }
 
     [Fact]

@@ -235,4 +235,39 @@ public class SaveDataTests : DataFolderTest
         Assert.Equal([$"[Save] Error, can not load from path {InData("b.save")}"], Lines(LogLevel.Warning));
         Assert.Equal(8, SaveManager<Progress>.Load(InData("a.save"))!.coins);
     }
+
+    [Fact]
+    public void The_sample_save_writes_and_deletes_where_its_designer_configuration_says()
+    {
+        var sample = new AssetSaveData { saveConfig = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "", "sample", "save") };
+        File.WriteAllText(InData("sample.save"), "{}");
+
+        sample.DeleteFileInEditor();
+
+        Assert.False(File.Exists(InData("sample.save")));
+    }
+
+    [Fact]
+    public void A_loaded_file_cannot_move_the_sample_saves_next_write_elsewhere()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vantric-elsewhere-").FullName;
+        try
+        {
+            var config = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "", "sample", "save");
+            var redirect = new FileConfiguration(DirectoryMode.FullPath, elsewhere, "stolen", "save");
+            File.WriteAllText(InData("sample.save"), $$"""{"saveConfig":{{System.Text.Json.JsonSerializer.Serialize(redirect, Engine.Json.Options)}},"score":4}""");
+            var sample = new AssetSaveData { saveConfig = config };
+
+            sample.LoadInEditor();
+            sample.SaveInEditor();
+
+            Assert.Equal(4f, sample.score);
+            Assert.Same(config, sample.saveConfig);
+            Assert.Empty(Directory.GetFiles(elsewhere));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
 }

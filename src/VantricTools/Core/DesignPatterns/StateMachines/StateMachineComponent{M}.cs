@@ -39,11 +39,11 @@ public abstract class StateMachineComponent<M> : Behaviour where M : StateMachin
     /// <summary>Removes the first occurrence; the current state stays as it is.</summary>
     public void RemoveState(State<M> _state) => states.Remove(_state);
 
-    /// <summary>The first state whose class is exactly <paramref name="_type"/>; a subclass does not match.</summary>
+    /// <summary>The first live state whose class is exactly <paramref name="_type"/>; a subclass does not match.</summary>
     public State<M>? GetState(Type _type)
     {
         foreach (var candidate in states)
-            if (candidate.GetType() == _type) return candidate;
+            if (candidate.GetType() == _type && candidate.IsAlive()) return candidate;
         return null;
     }
 

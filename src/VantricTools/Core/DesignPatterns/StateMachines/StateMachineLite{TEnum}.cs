@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine;
 
 namespace VantricTools.Core.DesignPatterns;
 
@@ -76,12 +77,28 @@ public sealed partial class StateMachineLite<TEnum> where TEnum : struct, Enum
 
     private void Update()
     {
+        if (TargetGone()) return;
         elapsedTimeInState += m_updater.DeltaTime;
         _stateMethods.updateState?.Invoke();
     }
 
-    private void FixedUpdate() => _stateMethods.fixedUpdateState?.Invoke();
-    private void LateUpdate() => _stateMethods.lateUpdateState?.Invoke();
+    private void FixedUpdate()
+    {
+        if (!TargetGone()) _stateMethods.fixedUpdateState?.Invoke();
+    }
+
+    private void LateUpdate()
+    {
+        if (!TargetGone()) _stateMethods.lateUpdateState?.Invoke();
+    }
+
+    /// <summary>A machine whose target is a destroyed component detaches itself, as its owner can no longer do.</summary>
+    private bool TargetGone()
+    {
+        if (objectTarget is not Component component || component.IsAlive()) return false;
+        Destroy();
+        return true;
+    }
 
     private StateMethodCache ConfigureAndCacheState(TEnum _value)
     {

@@ -133,4 +133,20 @@ public class StateMachineComponentTests : HostedTest
 
         Assert.Equal(["Open start"], door.Calls);
     }
+
+    [Fact]
+    public void A_destroyed_state_is_not_found_so_switching_to_its_class_keeps_the_current_state()
+    {
+        var (door, closed, open) = Build();
+        door.SwitchToState(closed);
+        Component.Destroy(open);
+        Host.Step();
+        door.Calls.Clear();
+
+        door.SwitchToState(typeof(Open));
+
+        Assert.Null(door.GetState(typeof(Open)));
+        Assert.Same(closed, door.State);
+        Assert.Empty(door.Calls);
+    }
 }

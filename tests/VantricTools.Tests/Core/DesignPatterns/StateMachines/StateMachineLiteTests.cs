@@ -22,6 +22,12 @@ public class StateMachineLiteTests : HostedTest
         private int Asleep_Update() { Calls.Add("wrong"); return 0; }
     }
 
+    private sealed class Guard : Behaviour
+    {
+        public int Frames;
+        private void Calm_Update() => Frames++;
+    }
+
     public StateMachineLiteTests() => SingletonBoot.Run(World);
 
     [Fact]
@@ -108,5 +114,19 @@ public class StateMachineLiteTests : HostedTest
         Host.Step(2);
 
         Assert.Equal(["first", "first"], calls);
+    }
+
+    [Fact]
+    public void A_machine_whose_target_component_is_destroyed_detaches_itself()
+    {
+        var guard = new SceneObject("guard").AddComponent<Guard>();
+        _ = new StateMachineLite<Mood>(guard, Mood.Calm);
+        Component.Destroy(guard.SceneObject);
+        Host.Step();   // gone at the end of this frame
+        int before = guard.Frames;
+
+        Host.Step(3);
+
+        Assert.Equal(before, guard.Frames);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class HandlerList
     {
         lock (m_lock)
         {
-            int i = m_handlers.FindLastIndex(h => h != null && h.Equals(_handler));
+            int i = LastIndexOf(_handler);
             if (i < 0) return;
             if (m_raising > 0) { m_handlers[i] = null; m_holes = true; }
             else m_handlers.RemoveAt(i);
@@ -51,6 +51,14 @@ internal sealed class HandlerList
         {
             if (--m_raising == 0 && m_holes) Compact();
         }
+    }
+
+    // A plain loop: a predicate would capture the handler and allocate on every unsubscription.
+    private int LastIndexOf(Action _handler)
+    {
+        for (int i = m_handlers.Count - 1; i >= 0; i--)
+            if (m_handlers[i] is { } handler && handler.Equals(_handler)) return i;
+        return -1;
     }
 
     private void Compact()
