@@ -11,9 +11,13 @@ public sealed class Body : Behaviour
 {
     public RectTransform? rectTransform;
     public CanvasGroup? canvasGroup;
+    public RectTransform? content;
 
     /// <summary>The rectangle that Move and MoveAndFade transitions move; its size is the unit of their positions.</summary>
     public new RectTransform RectTransform => rectTransform ??= base.RectTransform;
+
+    /// <summary>Where the menu's content goes: its safe area when it has one, else the body itself.</summary>
+    public RectTransform Content => content ?? RectTransform;
 
     /// <summary>The group whose alpha Fade, Pop and MoveAndFade transitions change.</summary>
     public CanvasGroup CanvasGroup => canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();

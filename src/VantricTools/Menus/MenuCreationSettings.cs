@@ -2,8 +2,8 @@ namespace VantricTools.Menus;
 
 /// <summary>
 /// The defaults <see cref="MenuFactory"/> builds new menus with: the canvas, scaled with the screen from a
-/// tall phone's reference resolution and following the height more than the width, and whether a new menu
-/// follows the manager's invisible mode.
+/// tall phone's reference resolution and following the height more than the width, whether a new menu
+/// follows the manager's invisible mode, and whether its content sits in a safe area.
 /// </summary>
 public sealed record MenuCreationSettings
 {
@@ -16,4 +16,7 @@ public sealed record MenuCreationSettings
 
     /// <summary>New menus follow the manager's invisible mode.</summary>
     public bool InInvisibleList { get; init; } = true;
+
+    /// <summary>New menus hold their content in a <c>SafeArea</c>, clear of notches, system bars and the banner.</summary>
+    public bool AddSafeArea { get; init; } = true;
 }

@@ -5,7 +5,8 @@ namespace VantricTools.Menus;
 
 /// <summary>
 /// Builds menus in code, for scene builders: a canvas carrying the <see cref="MenuManager"/>, and menus that
-/// fill it, each with its <see cref="Body"/> (a child with a canvas group) and its <see cref="MenuVisibility"/>.
+/// fill it, each with its <see cref="Body"/> (a child with a canvas group, holding the content in a safe area
+/// unless the settings say otherwise) and its <see cref="MenuVisibility"/>.
 /// Build under an inactive root and switch it on once, so the manager registers every menu as it is created.
 /// </summary>
 public static class MenuFactory
@@ -36,10 +37,20 @@ public static class MenuFactory
         var body = bodyRect.SceneObject.AddComponent<Body>();
         body.rectTransform = bodyRect;
         body.canvasGroup = bodyRect.SceneObject.AddComponent<CanvasGroup>();
+        if (settings.AddSafeArea) body.content = SafeAreaIn(bodyRect);
         var visibility = root.SceneObject.AddComponent<MenuVisibility>();
         visibility.InInvisibleList = settings.InInvisibleList;
         var menu = root.SceneObject.AddComponent<T>();
         menu.body = body;
         return menu;
+    }
+
+    /// <summary>A child of the body that the safe area fits; transitions move the body, so the fit stays its own.</summary>
+    private static RectTransform SafeAreaIn(RectTransform _body)
+    {
+        var area = UiFactory.CreateRect("Safe Area", _body);
+        area.Stretch();
+        area.SceneObject.AddComponent<Utils.SafeArea>();
+        return area;
     }
 }

@@ -50,7 +50,7 @@ public static class GameMenusBuilder
     private static PauseMenu PauseCard(Transform pCanvas)
     {
         var menu = MenuFactory.CreateMenu<PauseMenu>("Pause Menu", pCanvas);
-        var card = Card(menu.Body!.Transform, 760);
+        var card = Card(menu.Body!, 760);
         ShadowedLabel("Header", card, PAUSED, 120, Yellow, Top, new Vector2(0, -70), new Vector2(820, 150));
         menu.resumeButton = Button("Resume Button", card, RESUME, Green, 72, new Vector2(0, 40), new Vector2(600, 150));
         menu.restartButton = Button("Restart Button", card, RESTART, Orange, 60, new Vector2(0, -125), new Vector2(600, 130));
@@ -62,7 +62,7 @@ public static class GameMenusBuilder
     {
         var menu = MenuFactory.CreateMenu<SettingsMenu>("Settings Menu", pCanvas);
         menu.transitionIn = SlideIn;
-        var card = Card(menu.Body!.Transform, 960);
+        var card = Card(menu.Body!, 960);
         ShadowedLabel("Header", card, SETTINGS, 110, Yellow, Top, new Vector2(0, -70), new Vector2(820, 140));
         menu.musicSlider = Volume("Music", card, -300);
         menu.soundSlider = Volume("Sounds", card, -480);
@@ -74,12 +74,14 @@ public static class GameMenusBuilder
         return menu;
     }
 
-    /// <summary>A dim that swallows every touch, and a card in the middle; returns the card.</summary>
-    private static Transform Card(Transform pBody, float pHeight)
+    /// <summary>A dim over the whole screen that swallows every touch, and a card in the middle of the safe area; returns the card.</summary>
+    private static Transform Card(Body pBody, float pHeight)
     {
-        var dim = UiFactory.CreateImage("Dim", pBody, null, Dim);
+        var dim = UiFactory.CreateImage("Dim", pBody.Transform, null, Dim);
         dim.RectTransform.Stretch();
-        var card = Image("Card", pBody, SpriteLibrary.Rounded, Hud.HudStyle.Card, Centre, new Vector2(0, 40), new Vector2(880, pHeight));
+        // The dim is built first, so the safe area (made with the menu) is moved above it.
+        pBody.Content.SetAsLastSibling();
+        var card = Image("Card", pBody.Content, SpriteLibrary.Rounded, Hud.HudStyle.Card, Centre, new Vector2(0, 40), new Vector2(880, pHeight));
         card.RectTransform.Pivot = Centre;
         return card.Transform;
     }
