@@ -105,13 +105,17 @@ public sealed partial class SceneManager
     }
 
     /// <summary>Moves a root object (or the root of its tree) into the survivors' scene.</summary>
-    public void DontDestroyOnLoad(SceneObject sceneObject)
+    public void DontDestroyOnLoad(SceneObject sceneObject) => MoveToScene(sceneObject, Survivors);
+
+    /// <summary>Moves a root object (or the root of its tree) into a loaded scene, which it is then unloaded with.</summary>
+    public void MoveToScene(SceneObject sceneObject, Scene scene)
     {
+        if (!scene.IsLoaded) throw new InvalidOperationException($"Scene {scene} is not loaded.");
         var root = sceneObject.Transform.Root.SceneObject;
-        if (root.RootScene == Survivors) return;
+        if (root.RootScene == scene) return;
         bool wasActive = root.ActiveInHierarchy;
         root.RootScene?.RemoveRoot(root);
-        Survivors.AddRoot(root, notify: !wasActive);
+        scene.AddRoot(root, notify: !wasActive);
     }
 
     /// <summary>The scenes to search, survivors last.</summary>

@@ -91,6 +91,8 @@ public sealed class ObjectPooler : Behaviour
         inUse[source].AddLast(info.InUse);
         copy.Transform.SetPositionAndRotation(position, rotation);
         copy.Transform.SetParent(parent, worldPositionStays: true);
+        // A copy handed out on its own belongs to the scene being played, not to the pooler's survivors.
+        if (parent == null) copy.World!.Scenes.MoveToScene(copy, copy.World.Scenes.ActiveScene);
         copy.SetActive(true);
         return copy.GetComponent<T>()!;
     }

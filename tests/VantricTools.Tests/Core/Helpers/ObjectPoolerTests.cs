@@ -43,6 +43,22 @@ public class ObjectPoolerTests : HostedTest
     }
 
     [Fact]
+    public void A_copy_handed_out_on_its_own_belongs_to_the_played_scene_and_is_unloaded_with_it()
+    {
+        var copy = ObjectPooler.Instantiate(m_template).SceneObject;
+        Assert.Same(World.Scenes.ActiveScene, copy.Scene);
+        ObjectPooler.Destroy(copy);
+        Assert.Same(World.Scenes.Survivors, copy.Scene);
+
+        var played = ObjectPooler.Instantiate(m_template).SceneObject;
+        World.Scenes.Register("Next", static _ => { });
+        World.Scenes.LoadScene("Next");
+        Host.Step();
+        Assert.True(played.IsDestroyed);
+        Assert.False(ObjectPooler.Instantiate(m_template).SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void Sizing_a_pool_that_exists_changes_nothing()
     {
         ObjectPooler.SetPoolSize(Template, 2);
