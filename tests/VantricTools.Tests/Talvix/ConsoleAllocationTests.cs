@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Tests.Core;
 using VantricTools.Talvix;
 
 namespace VantricTools.Tests.Talvix;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Tests.Core;
 using VantricTools.TouchInput;
 
 namespace VantricTools.Tests.TouchInput;

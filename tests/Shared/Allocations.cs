@@ -1,6 +1,6 @@
-namespace Engine.Tests.Core;
+namespace Tests;
 
-/// <summary>Counts what a piece of steady-state work allocates on this thread.</summary>
+/// <summary>Counts what a piece of steady-state work allocates on this thread. Every test project compiles this one file.</summary>
 internal static class Allocations
 {
     private const int MeasuredRuns = 3;
