@@ -1,4 +1,3 @@
-using Engine.Cameras.Internal;
 
 namespace Engine.Cameras;
 
@@ -8,7 +7,7 @@ namespace Engine.Cameras;
 /// with <see cref="loop"/> the sequence starts over with the first one's blend. The sequence restarts each
 /// time the camera goes live.
 /// </summary>
-public sealed class BlendListCamera : CameraGroup
+public sealed class BlendListCamera : SwitchingCameraGroup
 {
     /// <summary>One step of the sequence.</summary>
     public struct Instruction
@@ -24,14 +23,11 @@ public sealed class BlendListCamera : CameraGroup
     public List<Instruction> instructions = new();
     public bool loop;
 
-    [NonSerializedData] private readonly ChildSwitch _switch = new();
     [NonSerializedData] private int _index = -1;
     [NonSerializedData] private float _timeInInstruction;
 
     /// <summary>The instruction showing now, -1 before the sequence starts.</summary>
     public int CurrentInstruction => _index;
-    public override VirtualCameraBase? LiveChild => _switch.Current;
-    public CameraBlend? ActiveBlend => _switch.ActiveBlend;
 
     protected internal override void OnBecameLive() => Restart();
 
@@ -44,9 +40,9 @@ public sealed class BlendListCamera : CameraGroup
         {
             _timeInInstruction -= instructions[_index].hold;
             _index = (_index + 1) % instructions.Count;
-            _switch.SwitchTo(instructions[_index].camera, instructions[_index].blend, View, cut: false);
+            Switch.SwitchTo(instructions[_index].camera, instructions[_index].blend, View, cut: false);
         }
-        View = _switch.Update(deltaTime, OwnView());
+        View = Switch.Update(deltaTime, OwnView());
     }
 
     private bool HasNext() => loop ? instructions.Count > 1 : _index + 1 < instructions.Count;
@@ -54,14 +50,14 @@ public sealed class BlendListCamera : CameraGroup
     private void Restart()
     {
         _index = -1;
-        _switch.Reset();
+        Switch.Reset();
     }
 
     private void Start()
     {
-        _switch.Reset();
+        Switch.Reset();
         _timeInInstruction = 0f;
         _index = instructions.Count > 0 ? 0 : -1;
-        if (_index == 0) _switch.SwitchTo(instructions[0].camera, default, View, cut: true);
+        if (_index == 0) Switch.SwitchTo(instructions[0].camera, default, View, cut: true);
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Cameras.Internal;
 using Engine.Physics;
 
 namespace Engine.Cameras;
@@ -9,25 +8,14 @@ namespace Engine.Cameras;
 /// the first in the hierarchy. The child showing stays while no other is strictly better, so the view does
 /// not flicker between equals; a change of shot blends by <see cref="defaultBlend"/>.
 /// </summary>
-public sealed class ClearShotCamera : CameraGroup
+public sealed class ClearShotCamera : SwitchingCameraGroup
 {
     private const float TargetMargin = 0.05f;
 
     public int obstacleLayers = LayerMask.All;
     public CameraBlendDefinition defaultBlend = new(CameraBlendStyle.EaseInOut, 0.5f);
 
-    [NonSerializedData] private readonly ChildSwitch _switch = new();
-
-    public override VirtualCameraBase? LiveChild => _switch.Current;
-    public CameraBlend? ActiveBlend => _switch.ActiveBlend;
-
-    protected internal override void OnBecameLive() => _switch.Reset();
-
-    protected override void UpdateState(float deltaTime, bool snap)
-    {
-        _switch.SwitchTo(BestChild(), defaultBlend, View, cut: snap || _switch.Current == null);
-        View = _switch.Update(deltaTime, OwnView());
-    }
+    protected override void UpdateState(float deltaTime, bool snap) => Show(BestChild(), defaultBlend, deltaTime, cut: snap);
 
     /// <summary>Whether <paramref name="camera"/> sees its look-at target unobstructed.</summary>
     public bool HasClearSight(VirtualCameraBase camera)
@@ -46,7 +34,7 @@ public sealed class ClearShotCamera : CameraGroup
     {
         VirtualCameraBase? best = null;
         bool bestClear = false;
-        var current = _switch.Current;
+        var current = Switch.Current;
         if (current != null && current.ParentGroup == this) (best, bestClear) = (current, HasClearSight(current));
         foreach (var child in Children)
         {

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Cameras.Internal;
 
 namespace Engine.Cameras;
 
@@ -8,7 +7,7 @@ namespace Engine.Cameras;
 /// <see cref="layer"/>, blending by <see cref="defaultBlend"/> when it changes. A state with no instruction
 /// (or no animator) keeps the child showing; before any match it shows its first child.
 /// </summary>
-public sealed class StateDrivenCamera : CameraGroup
+public sealed class StateDrivenCamera : SwitchingCameraGroup
 {
     /// <summary>The camera for one animator state, by the state's name.</summary>
     public struct Instruction
@@ -24,18 +23,10 @@ public sealed class StateDrivenCamera : CameraGroup
     public List<Instruction> instructions = new();
     public CameraBlendDefinition defaultBlend = new(CameraBlendStyle.EaseInOut, 0.5f);
 
-    [NonSerializedData] private readonly ChildSwitch _switch = new();
-
-    public override VirtualCameraBase? LiveChild => _switch.Current;
-    public CameraBlend? ActiveBlend => _switch.ActiveBlend;
-
-    protected internal override void OnBecameLive() => _switch.Reset();
-
     protected override void UpdateState(float deltaTime, bool snap)
     {
         var next = ChildForState() ?? ShowingChild() ?? FirstChild();
-        _switch.SwitchTo(next, defaultBlend, View, cut: snap || _switch.Current == null);
-        View = _switch.Update(deltaTime, OwnView());
+        Show(next, defaultBlend, deltaTime, cut: snap);
     }
 
     private VirtualCameraBase? ChildForState()
@@ -47,7 +38,7 @@ public sealed class StateDrivenCamera : CameraGroup
         return null;
     }
 
-    private VirtualCameraBase? ShowingChild() => _switch.Current is { } current && current.ParentGroup == this ? current : null;
+    private VirtualCameraBase? ShowingChild() => Switch.Current is { } current && current.ParentGroup == this ? current : null;
 
     private VirtualCameraBase? FirstChild() => Children.Count > 0 ? Children[0] : null;
 }
