@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Engine;
 
@@ -12,7 +13,7 @@ internal static class SettingsLoader
 {
     public static T Load<T>(World world, string name, string? dataFolder) where T : DataAsset, new()
     {
-        var shipped = Shipped<T>(world, name);
+        var shipped = WithoutNulls(Shipped<T>(world, name));
         var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
         if (overridePath == null || !File.Exists(overridePath)) return shipped;
         var merged = shipped.Copy<T>();
@@ -22,7 +23,7 @@ internal static class SettingsLoader
             return shipped;
         }
         world.Log.Info($"SDK settings \"{name}\" take their values from {overridePath}.");
-        return merged;
+        return WithoutNulls(merged);
     }
 
     private static T Shipped<T>(World world, string name) where T : DataAsset, new()
@@ -50,6 +51,35 @@ internal static class SettingsLoader
         var defaults = new T();
         world.Resources.Register(name, defaults);
         return defaults;
+    }
+
+    /// <summary>
+    /// A file may say null where a text or a section belongs; the SDK reads these values without checking, so
+    /// each such value becomes its default (an empty text, an empty list, a section of defaults).
+    /// </summary>
+    private static T WithoutNulls<T>(T settings) where T : class
+    {
+        ReplaceNulls(settings, depth: 0);
+        return settings;
+    }
+
+    private static void ReplaceNulls(object target, int depth)
+    {
+        if (depth > 4) return;
+        foreach (var property in target.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!property.CanRead || !property.CanWrite || property.GetIndexParameters().Length > 0) continue;
+            var type = property.PropertyType;
+            if (type.IsValueType) continue;
+            var value = property.GetValue(target);
+            if (value == null)
+            {
+                value = type == typeof(string) ? "" : type.GetConstructor(Type.EmptyTypes) != null ? Activator.CreateInstance(type) : null;
+                if (value == null) continue;
+                property.SetValue(target, value);
+            }
+            if (type != typeof(string) && value is not System.Collections.IEnumerable) ReplaceNulls(value, depth + 1);
+        }
     }
 
     /// <summary>Reads and applies a file; the reason it could not be, or none.</summary>

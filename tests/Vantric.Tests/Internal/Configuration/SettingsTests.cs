@@ -52,6 +52,30 @@ public class SettingsTests
         Assert.Contains("product-analytics design AppLaunch 1", sdk.Journaled());
     }
 
+    public static TheoryData<string, string> SettingsWithNulls => new()
+    {
+        { "VantricSettings.json", """{ "IosConfiguration": null, "AndroidConfiguration": null }""" },   // shipped file
+        { "VantricSettings.json", """{ "StudioName": null, "IosConfiguration": { "SocialAppId": null, "AttributionApiKey": null } }""" },
+        { "data/VantricSettings.json", """{ "IosConfiguration": null }""" },                            // the data folder's override
+        { "data/VantricSettings.json", """{ "IosConfiguration": { "SocialAppId": null, "ProductAnalyticsSecretKey": null } }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsWithNulls))]
+    public void Null_values_in_a_settings_file_leave_those_settings_on_their_defaults_and_the_sdk_starts(string file, string contents)
+    {
+        using var sdk = new SdkFixture();
+        string folder = file.StartsWith("data/", StringComparison.Ordinal) ? sdk.DataPath : sdk.ResourcesFolder;
+        File.WriteAllText(Path.Combine(folder, Path.GetFileName(file)), contents);
+        sdk.Setup();
+
+        var settings = VantricInternal.ConfigurationObject;
+        Assert.Equal("", settings.StudioName);
+        foreach (var platform in new[] { settings.IosConfiguration, settings.AndroidConfiguration })
+            Assert.Equal(("", "", ""), (platform.SocialAppId, platform.AttributionApiKey, platform.ProductAnalyticsSecretKey));
+        Assert.Contains("product-analytics design AppLaunch 1", sdk.Journaled());
+    }
+
     [Fact]
     public void A_settings_file_in_the_data_folder_overrides_the_shipped_fields_it_names()
     {
