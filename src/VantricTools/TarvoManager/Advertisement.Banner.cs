@@ -18,7 +18,7 @@ public sealed partial class Advertisement
         if (debugNoAds || (isBannerDisplayed && !force)) return;
         AdsManagerDebug("[Banner] Show");
         if (!force && sendEvent) SendDesignEvent("AdsEstimation:Banner:Show");
-        VantricSDK.Advertisement?.ShowBanner(null);
+        Facade?.ShowBanner(null);
         bIsBannerDisplayed = true;
     }
 
@@ -27,7 +27,7 @@ public sealed partial class Advertisement
         if (debugNoAds || !isBannerDisplayed) return;
         AdsManagerDebug("[Banner] Hide");
         if (sendEvent) SendDesignEvent("AdsEstimation:Banner:Hide");
-        VantricSDK.Advertisement?.HideBanner();
+        Facade?.HideBanner();
         bIsBannerDisplayed = false;
     }
 

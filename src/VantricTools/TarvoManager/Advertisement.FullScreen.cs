@@ -19,7 +19,7 @@ public sealed partial class Advertisement
     /// </summary>
     public void ShowInterstitial(bool force, string placement, Action? callback)
     {
-        var facade = VantricSDK.Advertisement;
+        var facade = Facade;
         if (debugNoAds || facade == null || !isInterstitialAvailable || !(force || lastAdsAt + showAdsEvery < AdsTime()))
         {
             callback?.Invoke();
@@ -51,7 +51,7 @@ public sealed partial class Advertisement
             callback?.Invoke(true);
             return;
         }
-        var facade = VantricSDK.Advertisement;
+        var facade = Facade;
         if (facade == null || !isRewardedVideoAvailable)
         {
             callback?.Invoke(false);

@@ -89,6 +89,27 @@ public class AdvertisementTests
     }
 
     [Fact]
+    public void A_tap_on_the_close_button_in_the_frame_the_overlay_appears_does_not_count_the_ad_as_watched()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Setup();
+        var results = new List<bool>();
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Step();
+        var centre = DebugAds.OpenOverlays[0].HideButton!.RectTransform.WorldRect.Center;
+        DebugAds.OpenOverlays[0].MarkInterstitialAsFail();
+        sdk.Step();
+        results.Clear();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Host.Input.Tap(centre);
+        sdk.Step(3);
+
+        Assert.Empty(results);
+        Assert.Single(DebugAds.OpenOverlays);
+    }
+
+    [Fact]
     public void The_fail_control_reports_the_ad_failed_once_even_when_pressed_again()
     {
         using var sdk = new SdkFixture();

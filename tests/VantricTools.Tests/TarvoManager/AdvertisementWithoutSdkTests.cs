@@ -1,0 +1,30 @@
+using VantricTools.TarvoManager;
+using VantricTools.TouchInput;
+
+namespace VantricTools.Tests.TarvoManager;
+
+/// <summary>A scene may hold the ad component while the publishing SDK was never set up (a tool, a test scene).</summary>
+public class AdvertisementWithoutSdkTests : HostedTest
+{
+    [Fact]
+    public void Without_the_sdk_the_ad_component_runs_quietly_and_every_request_continues_at_once()
+    {
+        new Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
+        var ads = new Engine.SceneObject("Ads").AddComponent<Advertisement>();
+        ads.Initialize();
+        Host.StepSeconds(30);
+
+        int continued = 0;
+        var answers = new List<bool>();
+        ads.ShowInterstitial(true, "Any", () => continued++);
+        ads.ShowRewardedVideo("Any", answers.Add);
+        ads.ShowBanner(true);
+        ads.HideBanner();
+        Host.Step();
+
+        Assert.Equal(1, continued);
+        Assert.Equal([false], answers);
+        Assert.False(ads.IsInterstitialAvailable);
+        Assert.DoesNotContain(LogLines, line => line.Contains("Exception") || line.Contains("not set up"));
+    }
+}
