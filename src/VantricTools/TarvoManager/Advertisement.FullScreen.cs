@@ -28,10 +28,11 @@ public sealed partial class Advertisement
         AdsManagerDebug("[Interstitial] Show -> PLACEMENT " + placement);
         SendEvents(INTERSTITIAL_EVENTS + "Show", INTERSTITIAL_PLACEMENT, placement, "Show");
         var pending = new PendingAd(callback);
-        // The background goes up before the request, so an ad service that answers at once also takes it down.
+        // The background and the show event come before the request: an ad service may answer at once, and its
+        // end must then follow them (take the background down, raise the hide after the show).
         loadingAdsBackground?.Activate(pending.RunOnce);
-        facade.ShowInterstitial(_ => InterstitialEnded(placement, pending));
-        OnInterstitialShow?.Invoke();
+        try { OnInterstitialShow?.Invoke(); }
+        finally { facade.ShowInterstitial(_ => InterstitialEnded(placement, pending)); }
     }
 
     /// <summary>Reports that a rewarded offer was put in front of the player; nothing is shown.</summary>
@@ -61,8 +62,8 @@ public sealed partial class Advertisement
         SendEvents(REWARDED_EVENTS + "Show", REWARDED_PLACEMENT, placement, "Show");
         var pending = new PendingReward(callback);
         loadingAdsBackground?.Activate(pending.Cancel);
-        facade.ShowRewardedVideo(rewarded => RewardedEnded(placement, rewarded, pending));
-        OnRewardedShow?.Invoke();
+        try { OnRewardedShow?.Invoke(); }
+        finally { facade.ShowRewardedVideo(rewarded => RewardedEnded(placement, rewarded, pending)); }
     }
 
     private void InterstitialEnded(string placement, PendingAd pending)
