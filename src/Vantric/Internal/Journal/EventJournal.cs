@@ -165,8 +165,10 @@ public sealed class EventJournal : IDisposable
             // One write per line, unbuffered: a line is either on disk whole or is the one being written.
             file.Write(buffer.WrittenSpan);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            // Whatever the file system answers (a refused name, a full disk, a file that is no file), the writer
+            // thread must not die: an exception escaping it would end the whole process.
             _failure = error.Message;
             _file?.Dispose();
             _file = null;
