@@ -17,6 +17,7 @@ public sealed class AdvertisementManager
     private readonly Time _time;
     private readonly Log _log;
     private DateTime _lastInterstitialShowed = DateTime.MinValue;
+    private bool _interstitialAsked, _rewardedAsked;
 
     internal AdvertisementManager(AdvertisementBase? advertisement, Time time, Log log)
     {
@@ -40,15 +41,23 @@ public sealed class AdvertisementManager
     public bool IsInterstitialAvailable()
     {
         if (_advertisement != null) return _advertisement.IsInterstitialAvailable();
-        _log.Info(NotPresent);
+        ReportOnce(ref _interstitialAsked);
         return false;
     }
 
     public bool IsRewardedVideoAvailable()
     {
         if (_advertisement != null) return _advertisement.IsRewardedVideoAvailable();
-        _log.Info(NotPresent);
+        ReportOnce(ref _rewardedAsked);
         return false;
+    }
+
+    // The ad component asks for availability every frame: the missing implementation is said once per question.
+    private void ReportOnce(ref bool reported)
+    {
+        if (reported) return;
+        reported = true;
+        _log.Info(NotPresent);
     }
 
     public void ShowInterstitial(Action<bool>? onShown)
