@@ -38,6 +38,39 @@ public class AdvertisementTests
         Assert.True(WatchInterstitial(sdk));
     }
 
+    public static TheoryData<bool> FirstAdKinds => new() { true, false };   // interstitial, rewarded video
+
+    [Theory]
+    [MemberData(nameof(FirstAdKinds))]
+    public void An_interstitial_asked_for_from_the_end_of_a_full_screen_ad_is_held_back_by_the_delay(bool interstitialFirst)
+    {
+        using var sdk = new SdkFixture();
+        sdk.Setup();
+        bool? chained = null;
+        void Chain(bool _) => VantricSDK.Advertisement.ShowInterstitial(r => chained = r);
+        if (interstitialFirst) VantricSDK.Advertisement.ShowInterstitial(Chain);
+        else VantricSDK.Advertisement.ShowRewardedVideo(Chain);
+        sdk.Step();
+        DebugAds.OpenOverlays[0].CloseInterstitial();
+
+        Assert.False(chained);
+        Assert.Empty(DebugAds.OpenOverlays);
+    }
+
+    [Fact]
+    public void A_local_clock_set_back_an_hour_for_winter_time_does_not_hold_interstitials_back()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Clock.LocalOffset = TimeSpan.FromHours(2);
+        sdk.Setup();
+        Assert.True(WatchInterstitial(sdk));
+
+        sdk.Clock.LocalOffset = TimeSpan.FromHours(1);
+        sdk.Wait(TimeSpan.FromSeconds(31));
+
+        Assert.True(WatchInterstitial(sdk));
+    }
+
     [Fact]
     public void A_rewarded_video_that_just_finished_holds_the_next_interstitial_back()
     {

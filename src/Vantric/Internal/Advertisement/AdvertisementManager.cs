@@ -17,6 +17,8 @@ public sealed class AdvertisementManager
     private readonly Time _time;
     private readonly Log _log;
     private DateTime _lastInterstitialShowed = DateTime.MinValue;
+    // The delay is measured in UTC: a local clock that jumps (summer time) must not hold ads back for an hour.
+    private DateTime _lastInterstitialShowedUtc = DateTime.MinValue;
     private bool _interstitialAsked, _rewardedAsked;
 
     internal AdvertisementManager(AdvertisementBase? advertisement, Time time, Log log)
@@ -69,15 +71,15 @@ public sealed class AdvertisementManager
             return;
         }
         int delay = VantricInternal.ConfigurationConstants.InterstitialDelay;
-        if ((_time.Now - _lastInterstitialShowed).TotalSeconds < delay)
+        if ((_time.UtcNow - _lastInterstitialShowedUtc).TotalSeconds < delay)
         {
             onShown?.Invoke(false);
             return;
         }
         _advertisement.ShowInterstitial(result =>
         {
+            FullScreenAdEnded();
             onShown?.Invoke(result);
-            _lastInterstitialShowed = _time.Now;
         });
     }
 
@@ -91,9 +93,16 @@ public sealed class AdvertisementManager
         }
         _advertisement.ShowRewardedVideo(result =>
         {
+            FullScreenAdEnded();
             onRewardedFinished?.Invoke(result);
-            _lastInterstitialShowed = _time.Now;
         });
+    }
+
+    /// <summary>Restarts the delay before the caller hears the result, so an interstitial it asks for at once is held back too.</summary>
+    private void FullScreenAdEnded()
+    {
+        _lastInterstitialShowed = _time.Now;
+        _lastInterstitialShowedUtc = _time.UtcNow;
     }
 
     public void ShowBanner(Action? onShown)
