@@ -87,6 +87,23 @@ public sealed class EventJournalTests : IDisposable
     }
 
     [Fact]
+    public void Two_journals_on_one_file_never_write_over_each_others_lines()
+    {
+        // Two launches on one data folder (or a world started beside another) append to the same file.
+        using var first = new EventJournal(PathOfJournal, _clock, _log);
+        using var second = new EventJournal(PathOfJournal, _clock, _log);
+        for (int i = 0; i < 4; i++)
+        {
+            var journal = i % 2 == 0 ? first : second;
+            journal.Begin("social", "event", "tap").Number("n", i).Commit();
+            journal.Flush();
+        }
+
+        var numbers = JournalReader.ReadAll(PathOfJournal).ConvertAll(e => e.GetProperty("n").GetInt32());
+        Assert.Equal([0, 1, 2, 3], numbers);
+    }
+
+    [Fact]
     public void A_value_or_text_that_JSON_cannot_hold_never_stops_the_journal()
     {
         using (var journal = new EventJournal(PathOfJournal, _clock, _log))
