@@ -7,7 +7,9 @@ namespace Vantric.Internal.Configuration;
 /// <summary>
 /// Loads an SDK settings asset: the shipped resource (or its defaults, with one clear log line when it is
 /// missing or unreadable), then an optional file of the same name in the data folder whose top-level fields
-/// replace the shipped ones. Real keys live in that file, never in the repository.
+/// replace the shipped ones; a section it names (a platform's configuration) is merged field by field, so an
+/// override that holds only the keys keeps the shipped identifiers. Real keys live in that file, never in the
+/// repository.
 /// </summary>
 internal static class SettingsLoader
 {
@@ -16,8 +18,9 @@ internal static class SettingsLoader
         var shipped = WithoutNulls(Shipped<T>(world, name));
         var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
         if (overridePath == null || !File.Exists(overridePath)) return shipped;
-        var merged = shipped.Copy<T>();
-        if (Read(overridePath, text => Json.Populate(text, merged)) is { } error)
+        // A copy through JSON shares no section with the shipped asset, so merging into it leaves that one as it is.
+        var merged = Json.Deserialize<T>(Json.Serialize(shipped))!;
+        if (Read(overridePath, text => Override(text, merged)) is { } error)
         {
             world.Log.Warning($"The SDK settings override {overridePath} is unreadable ({error}); the shipped \"{name}\" is used.");
             return shipped;
@@ -52,6 +55,29 @@ internal static class SettingsLoader
         world.Resources.Register(name, defaults);
         return defaults;
     }
+
+    private static void Override(string text, object target)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("it is not a JSON object");
+        Merge(document.RootElement, target);
+    }
+
+    /// <summary>Each field the JSON names replaces the target's value, except a section, whose own fields are merged.</summary>
+    private static void Merge(JsonElement json, object target)
+    {
+        foreach (var field in json.EnumerateObject())
+        {
+            var property = target.GetType().GetProperty(field.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (property is not { CanRead: true, CanWrite: true }) continue;
+            if (field.Value.ValueKind == JsonValueKind.Object && IsSection(property.PropertyType) && property.GetValue(target) is { } section)
+                Merge(field.Value, section);
+            else property.SetValue(target, field.Value.Deserialize(property.PropertyType, Json.Options));
+        }
+    }
+
+    private static bool IsSection(Type type) =>
+        type.IsClass && type != typeof(string) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
 
     /// <summary>
     /// A file may say null where a text or a section belongs; the SDK reads these values without checking, so

@@ -91,6 +91,24 @@ public class SettingsTests
     }
 
     [Fact]
+    public void An_override_of_a_platforms_keys_keeps_the_identifiers_the_shipped_file_gives_that_platform()
+    {
+        using var sdk = new SdkFixture();
+        File.WriteAllText(Path.Combine(sdk.ResourcesFolder, "VantricSettings.json"),
+            """{ "GameName": "Rush", "IosConfiguration": { "SocialAppId": "social-1", "AttributionAppId": "id42", "SdkVersions": ["1.2"] } }""");
+        File.WriteAllText(Path.Combine(sdk.DataPath, "VantricSettings.json"),
+            $$"""{ "IosConfiguration": { "ProductAnalyticsSecretKey": "{{ProductSecret}}", "AttributionApiKey": "{{AttributionKey}}" } }""");
+        sdk.Setup();
+
+        var ios = VantricInternal.ConfigurationObject.IosConfiguration;
+        Assert.Equal(("social-1", "id42", ProductSecret, AttributionKey), (ios.SocialAppId, ios.AttributionAppId, ios.ProductAnalyticsSecretKey, ios.AttributionApiKey));
+        Assert.Equal(["1.2"], ios.SdkVersions);
+        Assert.Equal("Rush", VantricInternal.ConfigurationObject.GameName);
+        var shipped = sdk.World.Resources.Load<GameInfos>("VantricSettings")!.IosConfiguration;
+        Assert.Equal(("social-1", ""), (shipped.SocialAppId, shipped.ProductAnalyticsSecretKey));
+    }
+
+    [Fact]
     public void A_broken_override_is_reported_and_the_shipped_settings_are_used()
     {
         using var sdk = new SdkFixture();
