@@ -207,6 +207,15 @@ public class AdvertisementTests : AdsFixture
     }
 
     [Fact]
+    public void A_steady_frame_of_the_ad_component_allocates_nothing()
+    {
+        CreateAdvertisement();
+        Advertisement.SetAutoAds(true, "Idle");
+        Host.StepSeconds(1);
+        Assert.Equal(0, Allocations.OfSteady(() => Host.Step(30)));
+    }
+
+    [Fact]
     public void Impossible_settings_are_refused_by_name_and_the_defaults_used()
     {
         CreateAdvertisement(ads => (ads.showBannerAtStartDelay, ads.showBannerRetryEvery) = (-1, 0));

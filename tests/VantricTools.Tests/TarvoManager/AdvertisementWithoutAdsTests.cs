@@ -1,3 +1,4 @@
+using Vantric.TarvoSDK;
 using VantricTools.TarvoManager;
 using VantricTools.TouchInput;
 
@@ -26,5 +27,22 @@ public class AdvertisementWithoutSdkTests : HostedTest
         Assert.Equal([false], answers);
         Assert.False(ads.IsInterstitialAvailable);
         Assert.DoesNotContain(LogLines, line => line.Contains("Exception") || line.Contains("not set up"));
+    }
+}
+
+/// <summary>The SDK started without an ad implementation, under an ad component that polls it every frame.</summary>
+public class AdvertisementWithoutImplementationTests : HostedTest
+{
+    [Fact]
+    public void Polling_an_sdk_without_ads_says_so_once_per_question_not_every_frame()
+    {
+        SDKSetup.SetupSDK(World, new SDKSetupOptions { Ads = false });
+        new Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
+        var ads = new Engine.SceneObject("Ads").AddComponent<Advertisement>();
+        ads.Initialize();
+        Host.Step(120);
+
+        Assert.InRange(LogLines.Count(line => line == "Advertisement configuration not present"), 1, 3);
+        Assert.Equal(0, Allocations.OfSteady(() => Host.Step(30)));
     }
 }
