@@ -143,6 +143,23 @@ public class AdvertisementTests
     }
 
     [Fact]
+    public void An_overlay_template_without_its_component_reports_the_ad_failed_instead_of_never_answering()
+    {
+        using var sdk = new SdkFixture();
+        sdk.World.Resources.Register(DebugAdvertisementManager.OverlayResource, SceneObject.CreateTemplate("Not an overlay"));
+        sdk.Setup();
+        var results = new List<bool>();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Step();
+
+        Assert.Equal([false], results);
+        Assert.Empty(DebugAds.OpenOverlays);
+        Assert.DoesNotContain(sdk.World.Scenes.Survivors.RootObjects, root => root.Name.StartsWith("Not an overlay", StringComparison.Ordinal));
+        Assert.Contains(sdk.Log, e => e.Level == LogLevel.Warning && e.Message.Contains(DebugAdvertisementManager.OverlayResource));
+    }
+
+    [Fact]
     public void The_fail_control_reports_the_ad_failed_once_even_when_pressed_again()
     {
         using var sdk = new SdkFixture();
