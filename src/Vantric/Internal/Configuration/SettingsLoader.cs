@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 using Engine;
 
@@ -15,18 +14,18 @@ internal static class SettingsLoader
 {
     public static T Load<T>(World world, string name, string? dataFolder) where T : DataAsset, new()
     {
-        var shipped = WithoutNulls(Shipped<T>(world, name));
+        var shipped = SettingsTree.WithoutNulls(Shipped<T>(world, name));
         var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
         if (overridePath == null || !File.Exists(overridePath)) return shipped;
         // A copy through JSON shares no section with the shipped asset, so merging into it leaves that one as it is.
         var merged = Json.Deserialize<T>(Json.Serialize(shipped))!;
-        if (Read(overridePath, text => Override(text, merged)) is { } error)
+        if (Read(overridePath, text => SettingsTree.Merge(text, merged)) is { } error)
         {
             world.Log.Warning($"The SDK settings override {overridePath} is unreadable ({error}); the shipped \"{name}\" is used.");
             return shipped;
         }
         world.Log.Info($"SDK settings \"{name}\" take their values from {overridePath}.");
-        return WithoutNulls(merged);
+        return SettingsTree.WithoutNulls(merged);
     }
 
     private static T Shipped<T>(World world, string name) where T : DataAsset, new()
@@ -54,58 +53,6 @@ internal static class SettingsLoader
         var defaults = new T();
         world.Resources.Register(name, defaults);
         return defaults;
-    }
-
-    private static void Override(string text, object target)
-    {
-        using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("it is not a JSON object");
-        Merge(document.RootElement, target);
-    }
-
-    /// <summary>Each field the JSON names replaces the target's value, except a section, whose own fields are merged.</summary>
-    private static void Merge(JsonElement json, object target)
-    {
-        foreach (var field in json.EnumerateObject())
-        {
-            var property = target.GetType().GetProperty(field.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (property is not { CanRead: true, CanWrite: true }) continue;
-            if (field.Value.ValueKind == JsonValueKind.Object && IsSection(property.PropertyType) && property.GetValue(target) is { } section)
-                Merge(field.Value, section);
-            else property.SetValue(target, field.Value.Deserialize(property.PropertyType, Json.Options));
-        }
-    }
-
-    private static bool IsSection(Type type) =>
-        type.IsClass && type != typeof(string) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
-
-    /// <summary>
-    /// A file may say null where a text or a section belongs; the SDK reads these values without checking, so
-    /// each such value becomes its default (an empty text, an empty list, a section of defaults).
-    /// </summary>
-    private static T WithoutNulls<T>(T settings) where T : class
-    {
-        ReplaceNulls(settings, depth: 0);
-        return settings;
-    }
-
-    private static void ReplaceNulls(object target, int depth)
-    {
-        if (depth > 4) return;
-        foreach (var property in target.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (!property.CanRead || !property.CanWrite || property.GetIndexParameters().Length > 0) continue;
-            var type = property.PropertyType;
-            if (type.IsValueType) continue;
-            var value = property.GetValue(target);
-            if (value == null)
-            {
-                value = type == typeof(string) ? "" : type.GetConstructor(Type.EmptyTypes) != null ? Activator.CreateInstance(type) : null;
-                if (value == null) continue;
-                property.SetValue(target, value);
-            }
-            if (type != typeof(string) && value is not System.Collections.IEnumerable) ReplaceNulls(value, depth + 1);
-        }
     }
 
     /// <summary>Reads and applies a file; the reason it could not be, or none.</summary>
