@@ -221,6 +221,44 @@ public class AdvertisementTests
         Assert.False(ads.BannerBackground.ActiveSelf);
     }
 
+    /// <summary>An ad implementation that becomes initialised only when the test says so, and counts banner requests.</summary>
+    private sealed class LateAds : AdvertisementBase
+    {
+        public int BannerRequests;
+        public void Ready() => IsInitialized = true;
+        public override void Initialize() { }
+        public override bool IsInterstitialAvailable() => false;
+        public override void ShowInterstitial(Action<bool> onShown) => onShown(false);
+        public override bool IsRewardedVideoAvailable() => false;
+        public override void ShowRewardedVideo(Action<bool> onRewardedFinished) => onRewardedFinished(false);
+        public override void ShowBanner(Action onShown) { BannerRequests++; onShown(); }
+        public override void HideBanner(Action? onHidden) => onHidden?.Invoke();
+        public override void ShowTestSuite() { }
+        public override void RefreshUserConsent(bool result) { }
+    }
+
+    [Fact]
+    public void A_banner_hidden_while_it_waits_for_the_ad_service_does_not_show_once_the_service_is_ready()
+    {
+        using var sdk = new SdkFixture();
+        var ads = new LateAds();
+        SDKSetup.SetupSDK(sdk.World, new SDKSetupOptions { Advertisement = ads });
+        var facade = VantricSDK.Advertisement;
+        facade.ShowBanner();
+        sdk.Step(3);
+        facade.HideBanner();
+        ads.Ready();
+        sdk.Step(3);
+
+        Assert.Equal(0, ads.BannerRequests);
+        Assert.False(facade.BannerDisplayed);
+
+        facade.ShowBanner();
+        sdk.Step();
+        Assert.Equal(1, ads.BannerRequests);
+        Assert.True(facade.BannerDisplayed);
+    }
+
     [Fact]
     public void Banner_displayed_set_twice_shows_the_background_once_and_false_hides_it()
     {
