@@ -237,6 +237,36 @@ public class AdvertisementTests
         public override void RefreshUserConsent(bool result) { }
     }
 
+    /// <summary>An ad implementation that answers every show twice, as a late callback after a timeout would.</summary>
+    private sealed class TwiceAnsweringAds : AdvertisementBase
+    {
+        public TwiceAnsweringAds() => IsInitialized = true;
+        public override void Initialize() { }
+        public override bool IsInterstitialAvailable() => true;
+        public override void ShowInterstitial(Action<bool> onShown) { onShown(true); onShown(false); }
+        public override bool IsRewardedVideoAvailable() => true;
+        public override void ShowRewardedVideo(Action<bool> onRewardedFinished) { onRewardedFinished(true); onRewardedFinished(true); }
+        public override void ShowBanner(Action onShown) => onShown();
+        public override void HideBanner(Action? onHidden) => onHidden?.Invoke();
+        public override void ShowTestSuite() { }
+        public override void RefreshUserConsent(bool result) { }
+    }
+
+    [Fact]
+    public void An_implementation_that_answers_a_show_twice_is_heard_once()
+    {
+        using var sdk = new SdkFixture();
+        SDKSetup.SetupSDK(sdk.World, new SDKSetupOptions { Advertisement = new TwiceAnsweringAds() });
+        var results = new List<string>();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(r => results.Add($"rewarded {r}"));
+        VantricSDK.Advertisement.ShowInterstitial(r => results.Add($"interstitial {r}"));
+        sdk.Wait(TimeSpan.FromSeconds(31));
+        VantricSDK.Advertisement.ShowInterstitial(r => results.Add($"interstitial {r}"));
+
+        Assert.Equal(["rewarded True", "interstitial False", "interstitial True"], results);
+    }
+
     [Fact]
     public void A_banner_hidden_while_it_waits_for_the_ad_service_does_not_show_once_the_service_is_ready()
     {

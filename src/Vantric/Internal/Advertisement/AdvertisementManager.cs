@@ -76,11 +76,7 @@ public sealed class AdvertisementManager
             onShown?.Invoke(false);
             return;
         }
-        _advertisement.ShowInterstitial(result =>
-        {
-            FullScreenAdEnded();
-            onShown?.Invoke(result);
-        });
+        _advertisement.ShowInterstitial(AnswerOnce(onShown));
     }
 
     public void ShowRewardedVideo(Action<bool>? onRewardedFinished)
@@ -91,11 +87,23 @@ public sealed class AdvertisementManager
             _log.Info(NoPresent);
             return;
         }
-        _advertisement.ShowRewardedVideo(result =>
+        _advertisement.ShowRewardedVideo(AnswerOnce(onRewardedFinished));
+    }
+
+    /// <summary>
+    /// The end of one full-screen ad, as the caller hears it: once, whatever the implementation does (a late
+    /// second answer after a timeout must not grant a reward twice), and after the delay was restarted.
+    /// </summary>
+    private Action<bool> AnswerOnce(Action<bool>? caller)
+    {
+        bool answered = false;
+        return result =>
         {
+            if (answered) return;
+            answered = true;
             FullScreenAdEnded();
-            onRewardedFinished?.Invoke(result);
-        });
+            caller?.Invoke(result);
+        };
     }
 
     /// <summary>Restarts the delay before the caller hears the result, so an interstitial it asks for at once is held back too.</summary>
