@@ -41,6 +41,20 @@ public class SettingsTests
         Assert.Equal((30, 168), (VantricInternal.ConfigurationConstants.InterstitialDelay, VantricInternal.ConfigurationConstants.BannerHeight));
     }
 
+    [Theory]
+    [InlineData("""{ "InterstitialDelay": -5, "BannerHeight": 200 }""", "InterstitialDelay", 30, 200)]
+    [InlineData("""{ "InterstitialDelay": 45, "BannerHeight": -100 }""", "BannerHeight", 45, 168)]
+    public void A_negative_constant_is_refused_by_name_and_its_default_used(string contents, string field, int delay, int height)
+    {
+        using var sdk = new SdkFixture();
+        File.WriteAllText(Path.Combine(sdk.ResourcesFolder, "VantricConstants.json"), contents);
+        sdk.Setup();
+
+        var constants = VantricInternal.ConfigurationConstants;
+        Assert.Equal((delay, height), (constants.InterstitialDelay, constants.BannerHeight));
+        Assert.Single(sdk.Log, e => e.Level == LogLevel.Warning && e.Message.Contains(field));
+    }
+
     [Fact]
     public void A_broken_settings_file_leaves_the_game_on_defaults_with_ads_and_analytics_working()
     {
