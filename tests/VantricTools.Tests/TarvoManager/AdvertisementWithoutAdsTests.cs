@@ -14,6 +14,8 @@ public class AdvertisementWithoutSdkTests : HostedTest
         var ads = new Engine.SceneObject("Ads").AddComponent<Advertisement>();
         ads.Initialize();
         Host.StepSeconds(30);
+        Assert.False(ads.IsBannerDisplayed);   // no banner can show, so the game keeps its whole screen
+        Assert.Equal(0, VantricTools.Menus.Utils.SafeArea.AdsHeight);
 
         int continued = 0;
         var answers = new List<bool>();
