@@ -20,7 +20,7 @@ public sealed partial class Advertisement
     public void ShowInterstitial(bool force, string placement, Action? callback)
     {
         var facade = Facade;
-        if (debugNoAds || facade == null || !isInterstitialAvailable || !(force || lastAdsAt + showAdsEvery < AdsTime()))
+        if (debugNoAds || facade == null || !isInterstitialAvailable || !(force || PacingAllows()))
         {
             callback?.Invoke();
             return;
@@ -34,6 +34,9 @@ public sealed partial class Advertisement
         try { OnInterstitialShow?.Invoke(); }
         finally { facade.ShowInterstitial(_ => InterstitialEnded(placement, pending)); }
     }
+
+    /// <summary>Whether the last full-screen ad ended more than <see cref="showAdsEvery"/> whole seconds ago (strictly).</summary>
+    private bool PacingAllows() => lastAdsAt + showAdsEvery < AdsTime();
 
     /// <summary>Reports that a rewarded offer was put in front of the player; nothing is shown.</summary>
     public void ProposeRewardedVideo(string placement)
