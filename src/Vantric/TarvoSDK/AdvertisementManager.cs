@@ -18,6 +18,8 @@ public sealed class AdvertisementManager : Behaviour
     public Image? BannerBackroundImage;
     private bool _bannerDisplayed;
     private Func<bool>? _isSdkInitialized;
+    // Counts the hides, so a banner request still waiting for the ad service knows it was hidden meanwhile.
+    private int _bannerHides;
 
     private static AdService Service => VantricInternal.Advertisement;
 
@@ -65,8 +67,10 @@ public sealed class AdvertisementManager : Behaviour
     /// <summary>As <see cref="ShowBanner(Action?)"/>; after <paramref name="onDone"/> the background takes <paramref name="bannerColor"/>.</summary>
     public void ShowBanner(Color bannerColor, Action? onDone = null) => StartRoutine(ShowBannerWhenReady(bannerColor, onDone));
 
+    /// <summary>Hides the banner, and drops a request that still waits for the ad service to be ready.</summary>
     public void HideBanner()
     {
+        _bannerHides++;
         Service.HideBanner(null);
         BannerDisplayed = false;
     }
@@ -78,7 +82,9 @@ public sealed class AdvertisementManager : Behaviour
 
     private IEnumerator ShowBannerWhenReady(Color? bannerColor, Action? onDone)
     {
+        int hides = _bannerHides;
         while (!_isSdkInitialized!()) yield return null;
+        if (hides != _bannerHides) yield break;
         Service.ShowBanner(() =>
         {
             onDone?.Invoke();

@@ -27,7 +27,7 @@ public sealed partial class Advertisement
     {
         if (!autoAdsEnable || !autoAds || autoAdsDisplayed || !isInterstitialAvailable) return;
         if (!(GameTime > autoAdsLastInteraction + autoAdsEvery)) return;
-        if (!(lastAdsAt + showAdsEvery < AdsTime())) return;
+        if (!PacingAllows()) return;
         autoAdsDisplayed = true;
         ShowInterstitial(true, autoAdsPlacement, m_autoAdEnded ??= AutoAdEnded);
     }

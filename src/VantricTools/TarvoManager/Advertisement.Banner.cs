@@ -12,13 +12,16 @@ public sealed partial class Advertisement
 {
     private readonly WaitSeconds m_bannerWait = new(0, realTime: false);
 
-    /// <summary>Requests the banner, unless it is shown already and <paramref name="force"/> is false.</summary>
+    /// <summary>
+    /// Requests the banner, unless it is shown already and <paramref name="force"/> is false. Without the SDK no
+    /// banner can show, so nothing is requested and the screen keeps its full height.
+    /// </summary>
     public void ShowBanner(bool force)
     {
-        if (debugNoAds || (isBannerDisplayed && !force)) return;
+        if (debugNoAds || Facade is not { } facade || (isBannerDisplayed && !force)) return;
         AdsManagerDebug("[Banner] Show");
         if (!force && sendEvent) SendDesignEvent("AdsEstimation:Banner:Show");
-        VantricSDK.Advertisement?.ShowBanner(null);
+        facade.ShowBanner(null);
         bIsBannerDisplayed = true;
     }
 
@@ -27,7 +30,7 @@ public sealed partial class Advertisement
         if (debugNoAds || !isBannerDisplayed) return;
         AdsManagerDebug("[Banner] Hide");
         if (sendEvent) SendDesignEvent("AdsEstimation:Banner:Hide");
-        VantricSDK.Advertisement?.HideBanner();
+        Facade?.HideBanner();
         bIsBannerDisplayed = false;
     }
 

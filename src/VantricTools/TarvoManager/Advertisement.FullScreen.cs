@@ -19,8 +19,8 @@ public sealed partial class Advertisement
     /// </summary>
     public void ShowInterstitial(bool force, string placement, Action? callback)
     {
-        var facade = VantricSDK.Advertisement;
-        if (debugNoAds || facade == null || !isInterstitialAvailable || !(force || lastAdsAt + showAdsEvery < AdsTime()))
+        var facade = Facade;
+        if (debugNoAds || facade == null || !isInterstitialAvailable || !(force || PacingAllows()))
         {
             callback?.Invoke();
             return;
@@ -28,11 +28,15 @@ public sealed partial class Advertisement
         AdsManagerDebug("[Interstitial] Show -> PLACEMENT " + placement);
         SendEvents(INTERSTITIAL_EVENTS + "Show", INTERSTITIAL_PLACEMENT, placement, "Show");
         var pending = new PendingAd(callback);
-        // The background goes up before the request, so an ad service that answers at once also takes it down.
+        // The background and the show event come before the request: an ad service may answer at once, and its
+        // end must then follow them (take the background down, raise the hide after the show).
         loadingAdsBackground?.Activate(pending.RunOnce);
-        facade.ShowInterstitial(_ => InterstitialEnded(placement, pending));
-        OnInterstitialShow?.Invoke();
+        try { OnInterstitialShow?.Invoke(); }
+        finally { facade.ShowInterstitial(_ => InterstitialEnded(placement, pending)); }
     }
+
+    /// <summary>Whether the last full-screen ad ended more than <see cref="showAdsEvery"/> whole seconds ago (strictly).</summary>
+    private bool PacingAllows() => lastAdsAt + showAdsEvery < AdsTime();
 
     /// <summary>Reports that a rewarded offer was put in front of the player; nothing is shown.</summary>
     public void ProposeRewardedVideo(string placement)
@@ -51,7 +55,7 @@ public sealed partial class Advertisement
             callback?.Invoke(true);
             return;
         }
-        var facade = VantricSDK.Advertisement;
+        var facade = Facade;
         if (facade == null || !isRewardedVideoAvailable)
         {
             callback?.Invoke(false);
@@ -61,8 +65,8 @@ public sealed partial class Advertisement
         SendEvents(REWARDED_EVENTS + "Show", REWARDED_PLACEMENT, placement, "Show");
         var pending = new PendingReward(callback);
         loadingAdsBackground?.Activate(pending.Cancel);
-        facade.ShowRewardedVideo(rewarded => RewardedEnded(placement, rewarded, pending));
-        OnRewardedShow?.Invoke();
+        try { OnRewardedShow?.Invoke(); }
+        finally { facade.ShowRewardedVideo(rewarded => RewardedEnded(placement, rewarded, pending)); }
     }
 
     private void InterstitialEnded(string placement, PendingAd pending)

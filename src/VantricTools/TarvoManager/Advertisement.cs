@@ -120,6 +120,9 @@ public sealed partial class Advertisement : Singleton<Advertisement>
 
     private float GameTime => (float)Time.TimeSinceStart;
 
+    /// <summary>The SDK's ad facade, or none when the SDK was never set up: then every request fails softly.</summary>
+    private static AdvertisementManager? Facade => VantricSDK.IsSetUp ? VantricSDK.Advertisement : null;
+
     /// <summary>The wall clock as whole Unix seconds in UTC.</summary>
     public long AdsTime() => new DateTimeOffset(Time.WallClock.UtcNow).ToUnixTimeSeconds();
 
@@ -141,7 +144,7 @@ public sealed partial class Advertisement : Singleton<Advertisement>
 
     private void PollInterstitial()
     {
-        bIsInterstitialAvailable = VantricSDK.Advertisement?.IsInterstitialAvailable() ?? false;
+        bIsInterstitialAvailable = Facade?.IsInterstitialAvailable() ?? false;
         if (bIsInterstitialAvailable == isInterstitialAvailable) return;
         isInterstitialAvailable = bIsInterstitialAvailable;
         AdsManagerDebug(isInterstitialAvailable ? "[Interstitial] Available" : "[Interstitial] Not Available");
@@ -150,7 +153,7 @@ public sealed partial class Advertisement : Singleton<Advertisement>
 
     private void PollRewarded()
     {
-        bIsRewardedVideoAvailable = VantricSDK.Advertisement?.IsRewardedVideoAvailable() ?? false;
+        bIsRewardedVideoAvailable = Facade?.IsRewardedVideoAvailable() ?? false;
         if (bIsRewardedVideoAvailable == isRewardedVideoAvailable) return;
         isRewardedVideoAvailable = bIsRewardedVideoAvailable;
         AdsManagerDebug(isRewardedVideoAvailable ? "[Rewarded] Available" : "[Rewarded] Not Available");

@@ -38,6 +38,39 @@ public class AdvertisementTests
         Assert.True(WatchInterstitial(sdk));
     }
 
+    public static TheoryData<bool> FirstAdKinds => new() { true, false };   // interstitial, rewarded video
+
+    [Theory]
+    [MemberData(nameof(FirstAdKinds))]
+    public void An_interstitial_asked_for_from_the_end_of_a_full_screen_ad_is_held_back_by_the_delay(bool interstitialFirst)
+    {
+        using var sdk = new SdkFixture();
+        sdk.Setup();
+        bool? chained = null;
+        void Chain(bool _) => VantricSDK.Advertisement.ShowInterstitial(r => chained = r);
+        if (interstitialFirst) VantricSDK.Advertisement.ShowInterstitial(Chain);
+        else VantricSDK.Advertisement.ShowRewardedVideo(Chain);
+        sdk.Step();
+        DebugAds.OpenOverlays[0].CloseInterstitial();
+
+        Assert.False(chained);
+        Assert.Empty(DebugAds.OpenOverlays);
+    }
+
+    [Fact]
+    public void A_local_clock_set_back_an_hour_for_winter_time_does_not_hold_interstitials_back()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Clock.LocalOffset = TimeSpan.FromHours(2);
+        sdk.Setup();
+        Assert.True(WatchInterstitial(sdk));
+
+        sdk.Clock.LocalOffset = TimeSpan.FromHours(1);
+        sdk.Wait(TimeSpan.FromSeconds(31));
+
+        Assert.True(WatchInterstitial(sdk));
+    }
+
     [Fact]
     public void A_rewarded_video_that_just_finished_holds_the_next_interstitial_back()
     {
@@ -86,6 +119,44 @@ public class AdvertisementTests
         Assert.Empty(DebugAds.OpenOverlays);
         var placement = type == InterstitialDebugType.Interstitial ? "INTERSTITIAL" : "REWARD_VIDEO";
         Assert.Contains($"attribution event af_ads_watched {placement}", sdk.Journaled());
+    }
+
+    [Fact]
+    public void A_tap_on_the_close_button_in_the_frame_the_overlay_appears_does_not_count_the_ad_as_watched()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Setup();
+        var results = new List<bool>();
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Step();
+        var centre = DebugAds.OpenOverlays[0].HideButton!.RectTransform.WorldRect.Center;
+        DebugAds.OpenOverlays[0].MarkInterstitialAsFail();
+        sdk.Step();
+        results.Clear();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Host.Input.Tap(centre);
+        sdk.Step(3);
+
+        Assert.Empty(results);
+        Assert.Single(DebugAds.OpenOverlays);
+    }
+
+    [Fact]
+    public void An_overlay_template_without_its_component_reports_the_ad_failed_instead_of_never_answering()
+    {
+        using var sdk = new SdkFixture();
+        sdk.World.Resources.Register(DebugAdvertisementManager.OverlayResource, SceneObject.CreateTemplate("Not an overlay"));
+        sdk.Setup();
+        var results = new List<bool>();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(results.Add);
+        sdk.Step();
+
+        Assert.Equal([false], results);
+        Assert.Empty(DebugAds.OpenOverlays);
+        Assert.DoesNotContain(sdk.World.Scenes.Survivors.RootObjects, root => root.Name.StartsWith("Not an overlay", StringComparison.Ordinal));
+        Assert.Contains(sdk.Log, e => e.Level == LogLevel.Warning && e.Message.Contains(DebugAdvertisementManager.OverlayResource));
     }
 
     [Fact]
@@ -148,6 +219,74 @@ public class AdvertisementTests
 
         ads.HideBanner();
         Assert.False(ads.BannerBackground.ActiveSelf);
+    }
+
+    /// <summary>An ad implementation that becomes initialised only when the test says so, and counts banner requests.</summary>
+    private sealed class LateAds : AdvertisementBase
+    {
+        public int BannerRequests;
+        public void Ready() => IsInitialized = true;
+        public override void Initialize() { }
+        public override bool IsInterstitialAvailable() => false;
+        public override void ShowInterstitial(Action<bool> onShown) => onShown(false);
+        public override bool IsRewardedVideoAvailable() => false;
+        public override void ShowRewardedVideo(Action<bool> onRewardedFinished) => onRewardedFinished(false);
+        public override void ShowBanner(Action onShown) { BannerRequests++; onShown(); }
+        public override void HideBanner(Action? onHidden) => onHidden?.Invoke();
+        public override void ShowTestSuite() { }
+        public override void RefreshUserConsent(bool result) { }
+    }
+
+    /// <summary>An ad implementation that answers every show twice, as a late callback after a timeout would.</summary>
+    private sealed class TwiceAnsweringAds : AdvertisementBase
+    {
+        public TwiceAnsweringAds() => IsInitialized = true;
+        public override void Initialize() { }
+        public override bool IsInterstitialAvailable() => true;
+        public override void ShowInterstitial(Action<bool> onShown) { onShown(true); onShown(false); }
+        public override bool IsRewardedVideoAvailable() => true;
+        public override void ShowRewardedVideo(Action<bool> onRewardedFinished) { onRewardedFinished(true); onRewardedFinished(true); }
+        public override void ShowBanner(Action onShown) => onShown();
+        public override void HideBanner(Action? onHidden) => onHidden?.Invoke();
+        public override void ShowTestSuite() { }
+        public override void RefreshUserConsent(bool result) { }
+    }
+
+    [Fact]
+    public void An_implementation_that_answers_a_show_twice_is_heard_once()
+    {
+        using var sdk = new SdkFixture();
+        SDKSetup.SetupSDK(sdk.World, new SDKSetupOptions { Advertisement = new TwiceAnsweringAds() });
+        var results = new List<string>();
+
+        VantricSDK.Advertisement.ShowRewardedVideo(r => results.Add($"rewarded {r}"));
+        VantricSDK.Advertisement.ShowInterstitial(r => results.Add($"interstitial {r}"));
+        sdk.Wait(TimeSpan.FromSeconds(31));
+        VantricSDK.Advertisement.ShowInterstitial(r => results.Add($"interstitial {r}"));
+
+        Assert.Equal(["rewarded True", "interstitial False", "interstitial True"], results);
+    }
+
+    [Fact]
+    public void A_banner_hidden_while_it_waits_for_the_ad_service_does_not_show_once_the_service_is_ready()
+    {
+        using var sdk = new SdkFixture();
+        var ads = new LateAds();
+        SDKSetup.SetupSDK(sdk.World, new SDKSetupOptions { Advertisement = ads });
+        var facade = VantricSDK.Advertisement;
+        facade.ShowBanner();
+        sdk.Step(3);
+        facade.HideBanner();
+        ads.Ready();
+        sdk.Step(3);
+
+        Assert.Equal(0, ads.BannerRequests);
+        Assert.False(facade.BannerDisplayed);
+
+        facade.ShowBanner();
+        sdk.Step();
+        Assert.Equal(1, ads.BannerRequests);
+        Assert.True(facade.BannerDisplayed);
     }
 
     [Fact]

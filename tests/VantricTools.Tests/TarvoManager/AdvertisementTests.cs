@@ -116,6 +116,26 @@ public class AdvertisementTests : AdsFixture
     }
 
     [Fact]
+    public void An_interstitial_the_ad_service_refuses_at_once_still_reports_its_show_before_its_hide()
+    {
+        CreateAdvertisement();
+        Wait(31);
+        Advertisement.ShowInterstitial("First", null);
+        Ads.End();
+        Wait(5);   // inside the ad service's own delay: a forced request is answered at once
+        var order = new List<string>();
+        Advertisement.OnInterstitialShow += () => order.Add("show");
+        Advertisement.OnInterstitialHide += () => order.Add("hide");
+        int calls = 0;
+        Advertisement.ShowInterstitial(true, "Forced", () => calls++);
+
+        Assert.Equal(1, Ads.InterstitialShows);
+        Assert.Equal(["show", "hide"], order);
+        Assert.Equal(1, calls);
+        Assert.False(Background.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_caller_that_throws_does_not_leave_the_loading_background_up()
     {
         CreateAdvertisement();
@@ -184,6 +204,15 @@ public class AdvertisementTests : AdsFixture
         Clock.Advance(TimeSpan.FromSeconds(100));
         Host.StepSeconds(20);
         Assert.Equal(1, Ads.InterstitialShows);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_ad_component_allocates_nothing()
+    {
+        CreateAdvertisement();
+        Advertisement.SetAutoAds(true, "Idle");
+        Host.StepSeconds(1);
+        Assert.Equal(0, Allocations.OfSteady(() => Host.Step(30)));
     }
 
     [Fact]

@@ -65,6 +65,18 @@ public class RewardedButtonTests : AdsFixture
     }
 
     [Fact]
+    public void A_steady_frame_with_the_icon_spinning_and_the_fill_counting_down_allocates_nothing()
+    {
+        CreateAdvertisement();
+        Ads.Rewardeds = false;
+        Host.Step();
+        var button = CreateButton(spin: true);
+        button.StartProgression(10);
+        Host.Step(5);
+        Assert.Equal(0, Allocations.OfSteady(() => Host.Step(10)));
+    }
+
+    [Fact]
     public void The_no_answer_cannot_be_used_during_its_first_second_even_while_the_game_is_paused()
     {
         var offer = new SceneObject("Offer").AddComponent<ButtonYesNoRewarded>();

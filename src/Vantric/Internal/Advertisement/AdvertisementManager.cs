@@ -17,6 +17,9 @@ public sealed class AdvertisementManager
     private readonly Time _time;
     private readonly Log _log;
     private DateTime _lastInterstitialShowed = DateTime.MinValue;
+    // The delay is measured in UTC: a local clock that jumps (summer time) must not hold ads back for an hour.
+    private DateTime _lastInterstitialShowedUtc = DateTime.MinValue;
+    private bool _interstitialAsked, _rewardedAsked;
 
     internal AdvertisementManager(AdvertisementBase? advertisement, Time time, Log log)
     {
@@ -40,15 +43,23 @@ public sealed class AdvertisementManager
     public bool IsInterstitialAvailable()
     {
         if (_advertisement != null) return _advertisement.IsInterstitialAvailable();
-        _log.Info(NotPresent);
+        ReportOnce(ref _interstitialAsked);
         return false;
     }
 
     public bool IsRewardedVideoAvailable()
     {
         if (_advertisement != null) return _advertisement.IsRewardedVideoAvailable();
-        _log.Info(NotPresent);
+        ReportOnce(ref _rewardedAsked);
         return false;
+    }
+
+    // The ad component asks for availability every frame: the missing implementation is said once per question.
+    private void ReportOnce(ref bool reported)
+    {
+        if (reported) return;
+        reported = true;
+        _log.Info(NotPresent);
     }
 
     public void ShowInterstitial(Action<bool>? onShown)
@@ -60,16 +71,12 @@ public sealed class AdvertisementManager
             return;
         }
         int delay = VantricInternal.ConfigurationConstants.InterstitialDelay;
-        if ((_time.Now - _lastInterstitialShowed).TotalSeconds < delay)
+        if ((_time.UtcNow - _lastInterstitialShowedUtc).TotalSeconds < delay)
         {
             onShown?.Invoke(false);
             return;
         }
-        _advertisement.ShowInterstitial(result =>
-        {
-            onShown?.Invoke(result);
-            _lastInterstitialShowed = _time.Now;
-        });
+        _advertisement.ShowInterstitial(AnswerOnce(onShown));
     }
 
     public void ShowRewardedVideo(Action<bool>? onRewardedFinished)
@@ -80,11 +87,30 @@ public sealed class AdvertisementManager
             _log.Info(NoPresent);
             return;
         }
-        _advertisement.ShowRewardedVideo(result =>
+        _advertisement.ShowRewardedVideo(AnswerOnce(onRewardedFinished));
+    }
+
+    /// <summary>
+    /// The end of one full-screen ad, as the caller hears it: once, whatever the implementation does (a late
+    /// second answer after a timeout must not grant a reward twice), and after the delay was restarted.
+    /// </summary>
+    private Action<bool> AnswerOnce(Action<bool>? caller)
+    {
+        bool answered = false;
+        return result =>
         {
-            onRewardedFinished?.Invoke(result);
-            _lastInterstitialShowed = _time.Now;
-        });
+            if (answered) return;
+            answered = true;
+            FullScreenAdEnded();
+            caller?.Invoke(result);
+        };
+    }
+
+    /// <summary>Restarts the delay before the caller hears the result, so an interstitial it asks for at once is held back too.</summary>
+    private void FullScreenAdEnded()
+    {
+        _lastInterstitialShowed = _time.Now;
+        _lastInterstitialShowedUtc = _time.UtcNow;
     }
 
     public void ShowBanner(Action? onShown)

@@ -56,14 +56,13 @@ public sealed class DebugAdvertisementManager(World world) : AdvertisementBase
 
     private void Show(float timer, InterstitialDebugType type, Action<bool> onDone)
     {
-        var template = DebugInterstitial;
-        if (template == null)
+        var overlay = OpenOverlay();
+        if (overlay == null)
         {
-            world.Log.Warning($"The debug ad overlay \"{OverlayResource}\" is missing; the ad is reported failed.");
+            // Every show request is answered: a caller waiting for this ad must not wait for ever.
             onDone(false);
             return;
         }
-        var overlay = Instantiate(template).GetComponent<DebugInterstitial>()!;
         overlay.Initialize(timer, type);
         _open.Add(overlay);
         Action<bool>? close = null;
@@ -76,6 +75,22 @@ public sealed class DebugAdvertisementManager(World world) : AdvertisementBase
             onDone(result);
         };
         overlay.OnInterstitialClosed += close;
+    }
+
+    /// <summary>A copy of the overlay template, or none (said once per request) when it is missing or is no overlay.</summary>
+    private DebugInterstitial? OpenOverlay()
+    {
+        var template = DebugInterstitial;
+        if (template == null)
+        {
+            world.Log.Warning($"The debug ad overlay \"{OverlayResource}\" is missing; the ad is reported failed.");
+            return null;
+        }
+        var copy = Instantiate(template);
+        if (copy.GetComponent<DebugInterstitial>() is { } overlay) return overlay;
+        copy.DestroyImmediate();
+        world.Log.Warning($"The debug ad overlay \"{OverlayResource}\" has no {nameof(Vantric.Internal.DebugAds.DebugInterstitial)}; the ad is reported failed.");
+        return null;
     }
 
     /// <summary>A watched ad is an impression, as a mediation service would report it; the debug ads earn nothing.</summary>

@@ -16,6 +16,7 @@ public sealed class AnalyticsManager
     private readonly ProductAnalyticsBackend _productAnalyticsBackend;
     private readonly World _world;
     private readonly Action _onSocialInitialized;
+    private bool _started;
 
     internal AnalyticsManager(World world, OutsideServices services)
     {
@@ -33,9 +34,12 @@ public sealed class AnalyticsManager
 
     public bool AppInstalledFired() => _world.Preferences.GetInt(AppInstallEventKey) == 1;
 
-    /// <summary>Start-up, run once by the facade: backends, install and session events, the social service.</summary>
+    /// <summary>Start-up, run once by the facade: backends, install and session events, the social service. Later calls do nothing.</summary>
     public void Initialize()
     {
+        // A second start in one launch would count a second session and start the services again.
+        if (_started) return;
+        _started = true;
         if (SdkObjects.Find(_world, AttributionBackend.ObjectName)?.GetComponent<AttributionBackend>() is { } attribution
             && !_analyticsManagers.Contains(attribution))
             _analyticsManagers.Add(attribution);

@@ -6,23 +6,26 @@ namespace Vantric.Internal.Configuration;
 /// <summary>
 /// Loads an SDK settings asset: the shipped resource (or its defaults, with one clear log line when it is
 /// missing or unreadable), then an optional file of the same name in the data folder whose top-level fields
-/// replace the shipped ones. Real keys live in that file, never in the repository.
+/// replace the shipped ones; a section it names (a platform's configuration) is merged field by field, so an
+/// override that holds only the keys keeps the shipped identifiers. Real keys live in that file, never in the
+/// repository.
 /// </summary>
 internal static class SettingsLoader
 {
     public static T Load<T>(World world, string name, string? dataFolder) where T : DataAsset, new()
     {
-        var shipped = Shipped<T>(world, name);
+        var shipped = SettingsTree.WithoutNulls(Shipped<T>(world, name));
         var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
         if (overridePath == null || !File.Exists(overridePath)) return shipped;
-        var merged = shipped.Copy<T>();
-        if (Read(overridePath, text => Json.Populate(text, merged)) is { } error)
+        // A copy through JSON shares no section with the shipped asset, so merging into it leaves that one as it is.
+        var merged = Json.Deserialize<T>(Json.Serialize(shipped))!;
+        if (Read(overridePath, text => SettingsTree.Merge(text, merged)) is { } error)
         {
             world.Log.Warning($"The SDK settings override {overridePath} is unreadable ({error}); the shipped \"{name}\" is used.");
             return shipped;
         }
         world.Log.Info($"SDK settings \"{name}\" take their values from {overridePath}.");
-        return merged;
+        return SettingsTree.WithoutNulls(merged);
     }
 
     private static T Shipped<T>(World world, string name) where T : DataAsset, new()

@@ -11,4 +11,19 @@ public sealed class VantricCustomConstants : DataAsset
     public int InterstitialDelay { get; set; } = 30;
     /// <summary>Height in screen pixels of the banner background (and of the safe-area reduction).</summary>
     public int BannerHeight { get; set; } = 168;
+
+    /// <summary>A negative delay or height means nothing (a height below zero would push the game off the screen): each is refused by name and its default used.</summary>
+    internal VantricCustomConstants RejectNegatives(Log log)
+    {
+        var defaults = new VantricCustomConstants();
+        if (InterstitialDelay < 0) InterstitialDelay = Refused(log, nameof(InterstitialDelay), InterstitialDelay, defaults.InterstitialDelay);
+        if (BannerHeight < 0) BannerHeight = Refused(log, nameof(BannerHeight), BannerHeight, defaults.BannerHeight);
+        return this;
+    }
+
+    private static int Refused(Log log, string field, int value, int fallback)
+    {
+        log.Warning($"The SDK constant {field} cannot be {value}; {fallback} is used.");
+        return fallback;
+    }
 }

@@ -162,11 +162,15 @@ public sealed class EventJournal : IDisposable
         try
         {
             var file = _file ??= Open();
+            // From the file's end as it is now, not as it was at the last write: another journal may have added lines.
+            file.Seek(0, SeekOrigin.End);
             // One write per line, unbuffered: a line is either on disk whole or is the one being written.
             file.Write(buffer.WrittenSpan);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            // Whatever the file system answers (a refused name, a full disk, a file that is no file), the writer
+            // thread must not die: an exception escaping it would end the whole process.
             _failure = error.Message;
             _file?.Dispose();
             _file = null;
@@ -195,26 +199,24 @@ public sealed class EventJournal : IDisposable
         json.WriteEndObject();
     }
 
-    /// <summary>Opens for appending; a torn last line left by a crash is closed first, so the next line starts clean.</summary>
+    /// <summary>
+    /// Opens for appending; a torn last line left by a crash is closed first, so the next line starts clean.
+    /// Shared for writing, so another journal on the same file (a second launch on one data folder) can append too.
+    /// </summary>
     private FileStream Open()
     {
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var file = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
-        try
-        {
-            if (file.Length > 0)
-            {
-                file.Seek(-1, SeekOrigin.End);
-                if (file.ReadByte() != '\n') file.Write("\n"u8);
-            }
-            file.Seek(0, SeekOrigin.End);
-            return file;
-        }
-        catch
-        {
-            file.Dispose();
-            throw;
-        }
+        CloseTornLine();
+        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    }
+
+    private void CloseTornLine()
+    {
+        if (!File.Exists(Path)) return;
+        using var file = new FileStream(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        if (file.Length == 0) return;
+        file.Seek(-1, SeekOrigin.End);
+        if (file.ReadByte() != '\n') file.Write("\n"u8);
     }
 }

@@ -38,6 +38,17 @@ public class AnalyticsFanOutTests
     }
 
     [Fact]
+    public void Starting_analytics_again_in_the_same_launch_counts_no_second_session()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Setup();
+        VantricSDK.Analytics.Initialize();
+
+        Assert.Equal(FirstLaunch, sdk.Journaled());
+        Assert.Equal(1, sdk.World.Preferences.GetInt(ProductAnalyticsBackend.SessionCountKey));
+    }
+
+    [Fact]
     public void Removing_the_install_flag_resends_the_attribution_install_but_not_the_first_launch_event()
     {
         using var sdk = new SdkFixture();

@@ -64,6 +64,45 @@ public sealed class EventJournalTests : IDisposable
         Assert.Single(_warnings, w => w.Contains("cannot be written"));
     }
 
+    public static TheoryData<string> UnopenablePaths => new()
+    {
+        "bad\0name.jsonl",      // a name the file system refuses outright
+        "/dev/full",            // opens, but every write fails
+    };
+
+    [Theory]
+    [MemberData(nameof(UnopenablePaths))]
+    public void A_journal_whose_file_cannot_be_opened_or_written_reports_it_once_and_its_writer_keeps_running(string name)
+    {
+        string path = name.StartsWith('/') ? name : Path.Combine(_folder, name);
+        if (name.StartsWith('/') && !File.Exists(path)) return;
+        using var journal = new EventJournal(path, _clock, _log);
+        journal.Begin("social", "event", "tap").Commit();
+        journal.Flush();
+        journal.Begin("social", "event", "tap").Commit();
+        journal.Flush();
+
+        Assert.NotNull(journal.Failure);
+        Assert.Single(_warnings, w => w.Contains("cannot be written"));
+    }
+
+    [Fact]
+    public void Two_journals_on_one_file_never_write_over_each_others_lines()
+    {
+        // Two launches on one data folder (or a world started beside another) append to the same file.
+        using var first = new EventJournal(PathOfJournal, _clock, _log);
+        using var second = new EventJournal(PathOfJournal, _clock, _log);
+        for (int i = 0; i < 4; i++)
+        {
+            var journal = i % 2 == 0 ? first : second;
+            journal.Begin("social", "event", "tap").Number("n", i).Commit();
+            journal.Flush();
+        }
+
+        var numbers = JournalReader.ReadAll(PathOfJournal).ConvertAll(e => e.GetProperty("n").GetInt32());
+        Assert.Equal([0, 1, 2, 3], numbers);
+    }
+
     [Fact]
     public void A_value_or_text_that_JSON_cannot_hold_never_stops_the_journal()
     {

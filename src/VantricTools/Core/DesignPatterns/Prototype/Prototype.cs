@@ -28,17 +28,24 @@ public abstract class Prototype<T> : Behaviour where T : Prototype<T>
     /// <summary>An active copy beside the template: a pooled one if any (the last returned), else a new one.</summary>
     public T Clone()
     {
-        var pool = m_poolClones;
-        T clone;
-        if (pool.Count > 0)
-        {
-            clone = pool[^1];
-            pool.RemoveAt(pool.Count - 1);
-        }
-        else clone = CreateCopy();
+        var clone = TakePooled() ?? CreateCopy();
         clone.SceneObject.SetActive(true);
         clone.OnClone();
         return clone;
+    }
+
+    /// <summary>The last clone returned to the template that is still alive; one destroyed meanwhile is dropped.</summary>
+    private T? TakePooled()
+    {
+        // Only the template's pool is used, so a clone asked for a clone reuses it too.
+        var pool = Original.m_poolClones;
+        while (pool.Count > 0)
+        {
+            var pooled = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
+            if (pooled.IsAlive()) return pooled;
+        }
+        return null;
     }
 
     /// <summary>Hides this clone and returns it to the template's pool; ignored on the template.</summary>

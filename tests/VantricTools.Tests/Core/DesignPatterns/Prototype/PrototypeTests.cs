@@ -81,6 +81,33 @@ public class PrototypeTests : HostedTest
     }
 
     [Fact]
+    public void A_clone_asked_for_a_clone_hands_out_one_from_the_template_pool_before_making_another()
+    {
+        var first = m_template.Clone();
+        var second = m_template.Clone();
+        second.Unclone();
+
+        Assert.Same(second, first.Clone());
+        Assert.Equal(0, m_template.PooledCount);
+    }
+
+    [Fact]
+    public void A_pooled_clone_destroyed_by_someone_else_is_never_handed_out_again()
+    {
+        var gone = m_template.Clone();
+        gone.Unclone();
+        gone.SceneObject.Destroy();
+        Host.Step();
+
+        var clone = m_template.Clone();
+
+        Assert.True(clone.IsAlive());
+        Assert.NotSame(gone, clone);
+        Assert.True(clone.SceneObject.ActiveSelf);
+        Assert.Equal(0, m_template.PooledCount);
+    }
+
+    [Fact]
     public void Destroying_the_template_destroys_its_pooled_clones_and_leaves_the_handed_out_ones()
     {
         var kept = m_template.Clone();
