@@ -6,7 +6,6 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
-using VantricTools.Core.Helpers;
 
 namespace Game;
 
@@ -133,12 +132,7 @@ public sealed class Enemy : Behaviour
     {
         if (died) return;
         died = true;
-        if (bloodFX != null)
-        {
-            // A pooled splash: re-enabled it plays again; it goes back once its last drop has fallen.
-            var blood = ObjectPooler.Instantiate(bloodFX, _transform.Parent, _transform.Position + Vector3.UnitY, Quaternion.Identity);
-            ObjectPooler.Destroy(blood, bloodFX.duration + bloodFX.lifetime * (1f + bloodFX.lifetimeVariation));
-        }
+        if (bloodFX != null) PooledEffects.Spawn(bloodFX, _transform.Parent, _transform.Position + Vector3.UnitY);
         SceneObject.Destroy();
     }
 
