@@ -19,6 +19,8 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => ComponentList;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
+    /// <summary>Its tree is being destroyed now: its components' OnDisable and OnDestroy are running or about to.</summary>
+    internal bool TearingDown { get; private set; }
 
     public SceneObject(string name = "SceneObject", Transform? parent = null, bool rectTransform = false)
         : this(name, rectTransform)
@@ -189,6 +191,13 @@ public sealed class SceneObject
     {
         ObjectCloner.Clone(original.SceneObject, parent, keepLocalPlacement, out var copies);
         return (T)copies[original];
+    }
+
+    internal void MarkTearingDown()
+    {
+        TearingDown = true;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkTearingDown();
     }
 
     public override string ToString() => Name;
