@@ -27,6 +27,10 @@ public sealed class GameManager : GameSingleton<GameManager>
     private int _eventLevel = 1;
     private CustomLevel? _loadedLevel;
     private LevelEvent? _levelEvent;
+    [NonSerializedData] private GameFlowRelay? _flow;
+
+    /// <summary>The <see cref="GameFlowSubscription"/>s of this manager, raised through its events.</summary>
+    internal GameFlowRelay Flow => _flow ??= new GameFlowRelay(this);
 
     /// <summary>Zero-based index of the level the counter names.</summary>
     public int Level => _level;
