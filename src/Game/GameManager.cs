@@ -28,6 +28,7 @@ public sealed class GameManager : GameSingleton<GameManager>
     private CustomLevel? _loadedLevel;
     private LevelEvent? _levelEvent;
     [NonSerializedData] private GameFlowRelay? _flow;
+    [NonSerializedData] private Action? _afterBlackScreen;
 
     /// <summary>The <see cref="GameFlowSubscription"/>s of this manager, raised through its events.</summary>
     internal GameFlowRelay Flow => _flow ??= new GameFlowRelay(this);
@@ -126,7 +127,7 @@ public sealed class GameManager : GameSingleton<GameManager>
     {
         var hud = UIManager.instance;
         if (hud == null) { AfterBlackScreen(); return; }
-        hud.FadeBlackScreen(AfterBlackScreen);
+        hud.FadeBlackScreen(_afterBlackScreen ??= AfterBlackScreen);   // made once: the end screen's button comes every level
     }
 
     private void AfterBlackScreen()
