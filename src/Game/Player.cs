@@ -19,6 +19,8 @@ public sealed partial class Player : GameSingleton<Player>
 {
     private const float INTRO_TRANSFORM_DELAY = 1.5f;
     private const float INTRO_SETTLE_DELAY = 1f;
+    /// <summary>Hit effects made ready with the player: more than run at once when it ploughs through props.</summary>
+    private const int HIT_EFFECTS_READY = 6;
 
     public float rotationSpeed;
     public List<TransformData> transformationsData = new();
@@ -75,6 +77,7 @@ public sealed partial class Player : GameSingleton<Player>
         CreateSkins();
         _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
         CacheCallbacks();
+        if (hitPropsFXTemplate != null) VantricTools.Core.Helpers.ObjectPooler.SetPoolSize(hitPropsFXTemplate, HIT_EFFECTS_READY);
         _introTransform = new WaitThenCall(new WaitSeconds(INTRO_TRANSFORM_DELAY, realTime: false), TurnIntoMonster);
         _introSettle = new WaitThenCall(new WaitSeconds(INTRO_SETTLE_DELAY, realTime: false), EndIntro);
     }
