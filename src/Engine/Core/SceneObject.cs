@@ -187,11 +187,8 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool keepLocalPlacement = true) =>
         ObjectCloner.Clone(original, parent, keepLocalPlacement);
 
-    public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component
-    {
-        ObjectCloner.Clone(original.SceneObject, parent, keepLocalPlacement, out var copies);
-        return (T)copies[original];
-    }
+    public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component =>
+        ObjectCloner.Clone(original, parent, keepLocalPlacement);
 
     internal void MarkTearingDown()
     {
