@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.Animation;
 using Engine.Effects;
@@ -21,8 +20,9 @@ public sealed class Boss : Behaviour
     [NonSerializedData] private Animator? _animator;
     [NonSerializedData] private Outline? _outline;
     [NonSerializedData] private Routine _takeDamageRoutine;
-    // One wait for every recovery: a tap stops the previous recovery before starting the next, so it is never shared.
-    [NonSerializedData] private readonly WaitSeconds _recovery = new(RecoverySeconds, realTime: false);
+    // One body for every recovery: a tap stops the previous recovery before starting the next, so it is never shared.
+    [NonSerializedData] private WaitThenCall _recover = null!;
+    [NonSerializedData] private WaitThenCall _fallDead = null!;
     [NonSerializedData] private bool _died;
 
     public bool Died => _died;
@@ -32,6 +32,8 @@ public sealed class Boss : Behaviour
         _animator = SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
         _outline = SceneObject.GetComponentInChildren<Outline>(includeInactive: true);
         if (_outline != null) _outline.Enabled = false;
+        _recover = new WaitThenCall(new WaitSeconds(RecoverySeconds, realTime: false), Recovered);
+        _fallDead = new WaitThenCall(new WaitSeconds(DeathDelaySeconds, realTime: true), () => _animator?.SetTrigger("Die"));
     }
 
     public void ActivateFX()
@@ -60,12 +62,11 @@ public sealed class Boss : Behaviour
         _animator?.SetTrigger("TakeDamage");
         hitFX?.Play();
         _takeDamageRoutine.Stop();
-        _takeDamageRoutine = StartRoutine(Recover());
+        _takeDamageRoutine = StartRoutine(_recover.Again());
     }
 
-    private IEnumerator Recover()
+    private void Recovered()
     {
-        yield return _recovery;
         _animator?.SetBool("Attack", true);
         _takeDamageRoutine = default;
     }
@@ -74,12 +75,6 @@ public sealed class Boss : Behaviour
     {
         _died = true;
         _takeDamageRoutine.Stop();
-        StartRoutine(FallDead());
-    }
-
-    private IEnumerator FallDead()
-    {
-        yield return Wait.RealSeconds(DeathDelaySeconds);
-        _animator?.SetTrigger("Die");
+        StartRoutine(_fallDead.Again());
     }
 }

@@ -6,7 +6,6 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
-using VantricTools.Core.Helpers;
 
 namespace Game;
 
@@ -39,12 +38,17 @@ public sealed class Enemy : Behaviour
     [NonSerializedData] private int _nextWayPointIndex;
     [NonSerializedData] private bool _running;
     [NonSerializedData] private GameFlowSubscription? _flow;
+    [NonSerializedData] private WaitSeconds _pause = null!;
+    /// <summary>The first patrol's body, made with the enemy at the level load rather than when play starts.</summary>
+    [NonSerializedData] private IEnumerator? _firstPatrol;
 
     protected override void OnCreate()
     {
         _transform = Transform;
         _rigidbody = GetComponent<PhysicsBody>();
         _animator = SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
+        _pause = new WaitSeconds(timeBetweenMoves, realTime: false);
+        _firstPatrol = Patrol();
         if (wayPointsContainer == null || wayPointsContainer.ChildCount < 2) return;
         for (int i = 0; i < wayPointsContainer.ChildCount; i++) _wayPoints.Add(wayPointsContainer.GetChild(i).Position);
         _transform.Position = _wayPoints[0];
@@ -60,13 +64,16 @@ public sealed class Enemy : Behaviour
 
     public void Play()
     {
-        if (_wayPoints.Count > 0) _moveRoutine = StartRoutine(Patrol());
+        if (_wayPoints.Count == 0) return;
+        var patrol = _firstPatrol ?? Patrol();
+        _firstPatrol = null;
+        _moveRoutine = StartRoutine(patrol);
     }
 
     private IEnumerator Patrol()
     {
         var tweens = World.Tweens;
-        var pause = new WaitSeconds(timeBetweenMoves, realTime: false);
+        _pause.Duration = timeBetweenMoves;
         while (true)
         {
             SetBool("Walking", true);
@@ -80,7 +87,7 @@ public sealed class Enemy : Behaviour
             while (turn.IsActive) yield return null;
 
             SetBool("Walking", false);
-            yield return pause;
+            yield return _pause;
         }
     }
 
@@ -133,12 +140,7 @@ public sealed class Enemy : Behaviour
     {
         if (died) return;
         died = true;
-        if (bloodFX != null)
-        {
-            // A pooled splash: re-enabled it plays again; it goes back once its last drop has fallen.
-            var blood = ObjectPooler.Instantiate(bloodFX, _transform.Parent, _transform.Position + Vector3.UnitY, Quaternion.Identity);
-            ObjectPooler.Destroy(blood, bloodFX.duration + bloodFX.lifetime * (1f + bloodFX.lifetimeVariation));
-        }
+        if (bloodFX != null) PooledEffects.Spawn(bloodFX, _transform.Parent, _transform.Position + Vector3.UnitY);
         SceneObject.Destroy();
     }
 

@@ -13,26 +13,25 @@ public sealed class GameFlowSubscription(
     /// <summary>The manager the handlers were added to, while they are.</summary>
     public GameManager? Publisher => _publisher;
 
+    internal GameEvent? Title => pTitle;
+    internal GameEvent? Play => pPlay;
+    internal GameEvent? Gameover => pGameover;
+    internal GameEvent? LevelComplete => pLevelComplete;
+    internal GameEvent? Reset => pReset;
+
     /// <summary>Adds the handlers to the registered manager, once; with none registered nothing happens.</summary>
     public void Subscribe()
     {
         if (_publisher != null || GameManager.instance is not { } game) return;
         _publisher = game;
-        game.onTitle += pTitle;
-        game.onPlay += pPlay;
-        game.onGameover += pGameover;
-        game.onLevelComplete += pLevelComplete;
-        game.onReset += pReset;
+        game.Flow.Add(this);
     }
 
+    /// <summary>Removes the handlers; this allocates nothing, so a component may leave in the middle of play.</summary>
     public void Unsubscribe()
     {
         if (_publisher is not { } game) return;
         _publisher = null;
-        game.onTitle -= pTitle;
-        game.onPlay -= pPlay;
-        game.onGameover -= pGameover;
-        game.onLevelComplete -= pLevelComplete;
-        game.onReset -= pReset;
+        game.Flow.Remove(this);
     }
 }

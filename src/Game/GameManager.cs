@@ -27,6 +27,11 @@ public sealed class GameManager : GameSingleton<GameManager>
     private int _eventLevel = 1;
     private CustomLevel? _loadedLevel;
     private LevelEvent? _levelEvent;
+    [NonSerializedData] private GameFlowRelay? _flow;
+    [NonSerializedData] private Action? _afterBlackScreen;
+
+    /// <summary>The <see cref="GameFlowSubscription"/>s of this manager, raised through its events.</summary>
+    internal GameFlowRelay Flow => _flow ??= new GameFlowRelay(this);
 
     /// <summary>Zero-based index of the level the counter names.</summary>
     public int Level => _level;
@@ -122,7 +127,7 @@ public sealed class GameManager : GameSingleton<GameManager>
     {
         var hud = UIManager.instance;
         if (hud == null) { AfterBlackScreen(); return; }
-        hud.FadeBlackScreen(AfterBlackScreen);
+        hud.FadeBlackScreen(_afterBlackScreen ??= AfterBlackScreen);   // made once: the end screen's button comes every level
     }
 
     private void AfterBlackScreen()

@@ -88,8 +88,7 @@ public sealed partial class Player
     {
         var points = pCollision.Points;
         var point = points.Length > 0 ? points[0] : _transform.Position;
-        var effect = SceneObject.Instantiate(hitPropsFXTemplate.SceneObject, _transform.Parent, keepLocalPlacement: false);
-        effect.Transform.SetPositionAndRotation(point, Quaternion.Identity);
+        PooledEffects.Spawn(hitPropsFXTemplate, _transform.Parent, point);
     }
 
     protected override void OnFrame()

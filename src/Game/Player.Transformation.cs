@@ -28,6 +28,7 @@ public sealed partial class Player
     [NonSerializedData] private bool _transforming;
     [NonSerializedData] private Action? _roarOn;
     [NonSerializedData] private Action? _grown;
+    [NonSerializedData] private readonly ChompRoutine _chomp = new();
 
     /// <summary>Enemies eaten since the last transformation or reset.</summary>
     public int EatenEnemies => _eatenEnemies;
@@ -52,7 +53,7 @@ public sealed partial class Player
             _currentAnimator.SetLayerWeight(_currentAnimator.GetLayerIndex(MonsterForms.UPPER_BODY), 1f);
             _currentAnimator.SetTrigger(MonsterForms.ATTACK);
             _attackRoutine.Stop();
-            _attackRoutine = StartRoutine(Attack());
+            _attackRoutine = StartRoutine(_chomp.Again(_currentAnimator));
         }
         pEnemy.Die();
         GameSounds.Play(World, GameSounds.Chomp);
@@ -125,15 +126,47 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Keeps the chomp layer on while its attack plays, then lets the base motion show again.</summary>
-    private IEnumerator Attack()
+    /// <summary>
+    /// Keeps the chomp layer on while its attack plays, then lets the base motion show again: a margin, the attack
+    /// state, a margin, the layer off. Made once and rewound for every chomp, so eating starts no new iterator.
+    /// </summary>
+    private sealed class ChompRoutine : IEnumerator
     {
-        var animator = _currentAnimator;
-        int layer = animator.GetLayerIndex(MonsterForms.UPPER_BODY);
-        yield return Wait.Seconds(ATTACK_MARGIN);
-        while (IsAttacking(animator, layer)) yield return null;
-        yield return Wait.Seconds(ATTACK_MARGIN);
-        animator.SetLayerWeight(layer, 0f);
+        private readonly WaitSeconds _margin = new(ATTACK_MARGIN, realTime: false);
+        private Engine.Animation.Animator _animator = null!;
+        private int _layer, _step;
+
+        public object? Current { get; private set; }
+
+        public IEnumerator Again(Engine.Animation.Animator animator)
+        {
+            _animator = animator;
+            _layer = animator.GetLayerIndex(MonsterForms.UPPER_BODY);
+            _step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Current = null;
+            switch (_step)
+            {
+                case 0:
+                    (_step, Current) = (1, _margin);
+                    return true;
+                case 1:
+                    if (!IsAttacking(_animator, _layer)) (_step, Current) = (2, _margin);
+                    return true;
+                case 2:
+                    _step = 3;
+                    _animator.SetLayerWeight(_layer, 0f);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => _step = 0;
     }
 
     private static bool IsAttacking(Engine.Animation.Animator animator, int layer)

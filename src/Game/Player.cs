@@ -19,6 +19,8 @@ public sealed partial class Player : GameSingleton<Player>
 {
     private const float INTRO_TRANSFORM_DELAY = 1.5f;
     private const float INTRO_SETTLE_DELAY = 1f;
+    /// <summary>Hit effects made ready with the player: more than run at once when it ploughs through props.</summary>
+    private const int HIT_EFFECTS_READY = 6;
 
     public float rotationSpeed;
     public List<TransformData> transformationsData = new();
@@ -49,6 +51,9 @@ public sealed partial class Player : GameSingleton<Player>
     [NonSerializedData] private List<SceneObject> _transformationSkins = new();
     [NonSerializedData] private bool _intro;
     [NonSerializedData] private GameFlowSubscription? _flow;
+    [NonSerializedData] private WaitThenCall _introTransform = null!;
+    [NonSerializedData] private WaitThenCall _introSettle = null!;
+    [NonSerializedData] private Routine _introRoutine;
 
     /// <summary>Index of the current form in <see cref="transformationsData"/>.</summary>
     public int transformationStep { get; private set; }
@@ -72,6 +77,9 @@ public sealed partial class Player : GameSingleton<Player>
         CreateSkins();
         _currentAnimator = _transformationSkins[transformationStep].GetComponent<Animator>()!;
         CacheCallbacks();
+        if (hitPropsFXTemplate != null) VantricTools.Core.Helpers.ObjectPooler.SetPoolSize(hitPropsFXTemplate, HIT_EFFECTS_READY);
+        _introTransform = new WaitThenCall(new WaitSeconds(INTRO_TRANSFORM_DELAY, realTime: false), TurnIntoMonster);
+        _introSettle = new WaitThenCall(new WaitSeconds(INTRO_SETTLE_DELAY, realTime: false), EndIntro);
     }
 
     private void CreateSkins()
@@ -107,23 +115,31 @@ public sealed partial class Player : GameSingleton<Player>
         base.OnDestroy();
     }
 
-    /// <summary>Starts the intro: the girl grows angry, turns into the first form, then play is handed over.</summary>
-    public void Play() => StartRoutine(Intro());
-
-    private IEnumerator Intro()
+    /// <summary>
+    /// Starts the intro: the girl grows angry, turns into the first form, then play is handed over. Its two waits
+    /// run on routine bodies made once, so a level's start makes no new ones.
+    /// </summary>
+    public void Play()
     {
         _intro = true;
         CustomCamera.instance?.IntroCamView();
         _girlAnimator.SetBool(GirlModel.ANGRY, true);
-        yield return Wait.Seconds(INTRO_TRANSFORM_DELAY);
+        _introRoutine.Stop();   // the bodies are shared: a second start replaces the first
+        _introRoutine = StartRoutine(_introTransform.Again());
+    }
 
+    private void TurnIntoMonster()
+    {
         _girlSkin.SetActive(false);
         _transformationSkins[transformationStep].SetActive(true);
         smokeFX.Play();
         evolutionFX.Play();
         GameSounds.Play(World, GameSounds.Transform);
-        yield return Wait.Seconds(INTRO_SETTLE_DELAY);
+        _introRoutine = StartRoutine(_introSettle.Again());
+    }
 
+    private void EndIntro()
+    {
         _intro = false;
         UIManager.instance?.ShowTransformationGauge();
         CustomCamera.instance?.BaseCamView();

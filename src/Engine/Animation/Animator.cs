@@ -7,7 +7,7 @@ namespace Engine.Animation;
 /// times <see cref="speed"/>, every layer advances its state and takes at most one transition; then the
 /// layers' clips are blended by weight onto the bones. Parameters can be set at any time, also while the
 /// object is inactive; values survive deactivation. Binding (the parameter table, the bones and their rest
-/// pose) happens at first use and again when the controller is swapped.
+/// pose) happens when the animator is enabled or first used, and again when the controller is swapped.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -89,6 +89,9 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < _layers.Length; i++) _layers[i].Advance(dt, _parameters!);
         _rig!.Pose(_layers);
     }
+
+    /// <summary>Binds as the object arrives (a level load), not at its first frame in the middle of play.</summary>
+    protected override void OnEnable() => Bind();
 
     protected override void OnDisable() => _rig?.Restore();
 

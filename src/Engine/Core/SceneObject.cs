@@ -19,6 +19,8 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => ComponentList;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
+    /// <summary>Its tree is being destroyed now: its components' OnDisable and OnDestroy are running or about to.</summary>
+    internal bool TearingDown { get; private set; }
 
     public SceneObject(string name = "SceneObject", Transform? parent = null, bool rectTransform = false)
         : this(name, rectTransform)
@@ -185,10 +187,14 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool keepLocalPlacement = true) =>
         ObjectCloner.Clone(original, parent, keepLocalPlacement);
 
-    public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component
+    public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component =>
+        ObjectCloner.Clone(original, parent, keepLocalPlacement);
+
+    internal void MarkTearingDown()
     {
-        ObjectCloner.Clone(original.SceneObject, parent, keepLocalPlacement, out var copies);
-        return (T)copies[original];
+        TearingDown = true;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkTearingDown();
     }
 
     public override string ToString() => Name;

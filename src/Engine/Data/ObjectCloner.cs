@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Engine.Data.Internal;
 
 namespace Engine;
 
@@ -14,19 +15,61 @@ namespace Engine;
 public static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> CopiersByType = new();
+    private static readonly FieldCopier.CopyValue CopyOne = CopyValue;
+
+    // Maps and lists of earlier copies, reused: a level copy maps thousands of objects. A stack, because a copy
+    // that arrives under an active parent wakes its components, and one of them may copy a template in turn.
+    // Per thread, as each world runs on one.
+    [ThreadStatic] private static Stack<Dictionary<object, object>>? t_spareMaps;
+    [ThreadStatic] private static Stack<List<KeyValuePair<object, object>>>? t_spareLists;
+    private static Stack<Dictionary<object, object>> SpareMaps => t_spareMaps ??= new();
+    private static Stack<List<KeyValuePair<object, object>>> SpareLists => t_spareLists ??= new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement) =>
-        Clone(original, parent, keepLocalPlacement, out _);
+        CloneWithSpareMap(original, parent, keepLocalPlacement, null, out _);
+
+    /// <summary>The copy of <paramref name="original"/> in a copy of its object's whole tree.</summary>
+    internal static T Clone<T>(T original, Transform? parent, bool keepLocalPlacement) where T : Component
+    {
+        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, out var copy);
+        return (T)copy!;
+    }
 
     /// <summary>As <see cref="Clone(SceneObject, Transform?, bool)"/>, also giving the map from originals to copies.</summary>
     public static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement, out IReadOnlyDictionary<object, object> copies)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        copies = map;
+        return Clone(original, parent, keepLocalPlacement, map);
+    }
+
+    private static SceneObject CloneWithSpareMap(SceneObject original, Transform? parent, bool keepLocalPlacement, object? wanted, out object? wantedCopy)
+    {
+        var map = SpareMaps.Count > 0 ? SpareMaps.Pop() : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        try
+        {
+            var copy = Clone(original, parent, keepLocalPlacement, map);
+            wantedCopy = wanted == null ? null : map[wanted];
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            SpareMaps.Push(map);
+        }
+    }
+
+    private static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement, Dictionary<object, object> map)
+    {
         var copy = CopyStructure(original, map);
-        var components = new List<KeyValuePair<object, object>>(map);
+        var components = SpareLists.Count > 0 ? SpareLists.Pop() : new List<KeyValuePair<object, object>>();
+        components.AddRange(map);
         // Inner rectangle transforms carry their anchors, pivot and size in fields; the root's are copied below.
         foreach (var (from, to) in components)
             if (from is Component and not Transform || from is RectTransform && from != original.Transform) CopyFields(from, to, map);
+        components.Clear();
+        SpareLists.Push(components);
 
         var source = original.Transform;
         var target = copy.Transform;
@@ -36,7 +79,6 @@ public static class ObjectCloner
         CopyFields(source, target, map);
         if (parent != null) target.SetParent(parent, worldPositionStays: !keepLocalPlacement);
         else World.Current?.Scenes.ActiveScene.AddRoot(copy);
-        copies = map;
         return copy;
     }
 
@@ -72,11 +114,9 @@ public static class ObjectCloner
         return copy;
     }
 
-    private static void CopyFields(object from, object to, Dictionary<object, object> map)
-    {
-        foreach (var field in FieldsOf(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
-    }
+    /// <summary>Through a copier compiled once per class: a level copy sets thousands of fields.</summary>
+    private static void CopyFields(object from, object to, Dictionary<object, object> map) =>
+        CopiersByType.GetOrAdd(from.GetType(), static t => new FieldCopier(FieldsOf(t), t, CopyOne)).Copy(from, to, map);
 
     private static object? CopyValue(object? value, Dictionary<object, object> map)
     {

@@ -13,6 +13,14 @@ public sealed class Outline : Behaviour
     [NonSerializedData] private readonly List<MeshRenderer> _renderers = new();
     [NonSerializedData] private readonly List<(bool Outlined, Color Color, float Width)> _saved = new();
 
+    /// <summary>Sizes the lists with the object (a level load), so lighting up in the middle of play allocates nothing.</summary>
+    protected override void OnCreate()
+    {
+        SceneObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        _saved.EnsureCapacity(_renderers.Count);
+        _renderers.Clear();
+    }
+
     protected override void OnEnable() => Apply();
     protected override void OnDisable() => Restore();
 

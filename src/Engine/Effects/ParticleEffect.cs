@@ -124,6 +124,8 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
 
     protected override void OnEnable()
     {
+        // The pool is made with the effect, not at its first play, which comes in the middle of play.
+        EnsureCapacity();
         World.Drawing.Add(this);
         if (playOnAwake) Play();
     }
@@ -209,6 +211,11 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
             _random = new ParticleRandom(seed != 0 ? seed : Interlocked.Increment(ref s_seedCounter) * 2654435761u);
             _seeded = true;
         }
+        EnsureCapacity();
+    }
+
+    private void EnsureCapacity()
+    {
         int size = Math.Max(maxParticles, 0);
         if (_particles.Length == size) return;
         _particles = new Particle[size];

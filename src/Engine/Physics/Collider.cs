@@ -15,6 +15,8 @@ public abstract class Collider : Behaviour
     private bool _isTrigger;
     [NonSerializedData] internal BodyLink? Link;
     [NonSerializedData] internal ColliderShape? Shape;
+    /// <summary>The shape it had before it was last taken off a body, kept for its next attachment.</summary>
+    [NonSerializedData] internal ColliderShape? SpareShape;
     [NonSerializedData] internal long SyncedVersion = -1;
     [NonSerializedData] internal int Id;
 

@@ -121,8 +121,9 @@ public sealed class PhysicsWorld
         foreach (var collider in _scratch) link.Remove(collider, bodyStays: false);
         link.Destroy();
         // A body removed on its own leaves its colliders behind: they fall to an outer body or become static.
+        // Colliders going with it (their tree is being destroyed) are not given a body only to lose it at once.
         foreach (var collider in _scratch)
-            if (collider.IsActiveAndEnabled) Attach(collider);
+            if (collider.IsActiveAndEnabled && !collider.SceneObject.TearingDown) Attach(collider);
         _scratch.Clear();
     }
 

@@ -20,6 +20,10 @@ public sealed class AutoplayBot : IInputSource
     private const float TitleTapPause = 0.5f;
     private const float BossReactionSeconds = 0.8f;
     private const float TapEverySeconds = 1f / 12f;
+    // Worked out once: a mask built from a list of layers on every frame makes that list anew each time.
+    private static readonly int Walls = LayerMask.GetMask(Layers.Default, Layers.Props);
+    private static readonly int Breakables = LayerMask.GetMask(Layers.Breakables);
+    private static readonly int Doors = LayerMask.GetMask(Layers.Doors);
 
     private readonly World _world;
     private readonly LevelTargets _targets = new();
@@ -125,7 +129,7 @@ public sealed class AutoplayBot : IInputSource
 
     private (Vector3 goal, int obstacles) ChooseGoal(Vector3 from, int step)
     {
-        int walls = LayerMask.GetMask(Layers.Default, Layers.Props) | (step < 2 ? LayerMask.GetMask(Layers.Breakables) : 0);
+        int walls = Walls | (step < 2 ? Breakables : 0);
         var door = _targets.NextDoor();
         if (door != null && door.destroyable)
         {
@@ -137,7 +141,7 @@ public sealed class AutoplayBot : IInputSource
         if (enemy != null && (door != null || step < 2 || _targets.Boss == null))
         {
             (_doing, _door) = (Doing.Chasing, door);
-            return (enemy.Transform.Position, walls | LayerMask.GetMask(Layers.Doors));
+            return (enemy.Transform.Position, walls | Doors);
         }
         if (door != null)
         {

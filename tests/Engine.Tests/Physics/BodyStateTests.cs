@@ -1,3 +1,4 @@
+using Engine.Tests.Core;
 using System.Numerics;
 using Engine.Physics;
 using static Engine.Tests.Physics.PhysicsFixture;
@@ -142,5 +143,24 @@ public class BodyStateTests
             foreach (var body in bodies) poses.Add(body.Position);
             return poses;
         }
+    }
+    [Fact]
+    public void A_body_s_collider_switched_off_and_on_again_blocks_at_its_new_size_and_allocates_nothing()
+    {
+        var host = new HeadlessHost();
+        Floor();
+        var wall = Box("wall", new Vector3(3, 1.5f, 0), new Vector3(1, 3, 20));
+        wall.AddComponent<PhysicsBody>().IsKinematic = true;
+        var collider = wall.GetComponent<BoxCollider>()!;
+        var character = Character(Vector3.Zero, new Vector3(5, 0, 0));
+        host.Step();
+
+        Assert.Equal(0, Allocations.OfSteady(() => { collider.Enabled = false; collider.Enabled = true; }));
+        collider.Enabled = false;
+        collider.Size = new Vector3(3, 3, 20);   // while off: the shape it takes back must follow
+        collider.Enabled = true;
+        host.StepSeconds(1);
+
+        Assert.InRange(character.Transform.Position.X, 0.9f, 1.55f);   // stopped by the wider wall's face at x = 1.5
     }
 }

@@ -49,6 +49,7 @@ internal sealed class Destroyer
     {
         if (sceneObject.IsDestroyed) return;
         var lifecycle = sceneObject.Lifecycle;
+        sceneObject.MarkTearingDown();
         DestroyTree(sceneObject, lifecycle);
         sceneObject.Transform.Detach();
         Release(sceneObject.Transform);

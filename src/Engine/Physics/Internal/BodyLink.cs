@@ -27,6 +27,7 @@ internal sealed class BodyLink
         Frame = frame;
         Owner = owner;
         Rigid = physics.Jitter.CreateRigidBody();
+        JitterInternals.ReserveContacts(Rigid);
         Rigid.Tag = this;
         Rigid.BeginCollide += physics.Contacts.Handler;
         Teleport();
@@ -54,7 +55,10 @@ internal sealed class BodyLink
 
     public void Add(Collider collider)
     {
-        var shape = new ColliderShape(collider, collider.CreateShape(Vector3.One));
+        // A collider switched off and on again (a form's skin) takes its old shape back, placed and sized anew.
+        var shape = collider.SpareShape ?? new ColliderShape(collider, collider.CreateShape(Vector3.One));
+        shape.PlacedScale = new Vector3(float.NaN);
+        collider.SpareShape = null;
         collider.Link = this;
         collider.Shape = shape;
         Colliders.Add(collider);
@@ -76,6 +80,7 @@ internal sealed class BodyLink
         if (shape == null) return;
         Physics.Shapes.Remove(shape.ShapeId);
         Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        collider.SpareShape = shape;
         if (!bodyStays) return;
         ApplyMass();
         Wake();

@@ -35,6 +35,7 @@ public static class PlayerBuilder
         player.evolutionFX = Effect("Evolution FX", root.Transform, new Vector3(0f, 1f, 0f), 2f, ParticlePresets.EvolutionSparkle);
         player.zoneFX = Effect("Zone FX", root.Transform, new Vector3(0f, 0.05f, 0f), 1f, ParticlePresets.ZoneRing);
         player.hitPropsFXTemplate = ParticlePresets.PropHit(SceneObject.CreateTemplate("Hit Props FX").AddComponent<ParticleEffect>());
+        player.hitPropsFXTemplate.destroyOnFinish = false;   // its copies go back to the object pooler
         player.enemiesLayer = LayerMask.GetMask(Layers.Enemies);
         player.bossLayer = LayerMask.GetMask(Layers.Boss);
         player.propsLayer = LayerMask.GetMask(Layers.Props);

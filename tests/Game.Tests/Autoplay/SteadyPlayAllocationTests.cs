@@ -1,0 +1,46 @@
+using Game.Autoplay;
+using VantricTools.LevelManager;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Autoplay;
+
+public class SteadyPlayAllocationTests(ITestOutputHelper output)
+{
+    private const int WarmUpLevels = 3;
+    private const int MeasuredFrames = 20_000;
+
+    /// <summary>
+    /// Frames of the title and of play, from the tap that starts a level to the blow that beats the boss, played by
+    /// the bot once every kind of event has happened (pools filled, animators bound, physics pairs seen). Left out:
+    /// a level load (the frame that copies the level and the next, where its objects have their first frame) and
+    /// the end screen, where records are saved, the completion is journaled and an ad may be asked for.
+    /// </summary>
+    [Fact(Skip = "Not reached yet: about 10 of 20,000 frames still allocate. A structure breaking makes physics bodies for " +
+        "its pieces (about 16 KB), and Jitter's own bookkeeping grows at a new high of contacts or islands (112-1,700 B).")]
+    public void Bot_play_allocates_nothing_outside_level_loads_and_the_end_screen()
+    {
+        using var game = new GameFixture(autoplay: true);
+        var bot = new AutoplayBot(game.World);
+        int completed = 0;
+        bot.LevelCompleted += (_, _) => completed++;
+        game.World.Input.Source = bot;
+        Assert.True(game.Host.StepUntil(() => completed == WarmUpLevels, WarmUpLevels * 300 * 60), bot.Activity);
+
+        var levels = LevelManager.Instance!;
+        var allocating = new List<string>();
+        int loadFramesLeft = 0;
+        for (int frame = 0; frame < MeasuredFrames; frame++)
+        {
+            var level = levels.ActiveLevelData;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (levels.ActiveLevelData != level) loadFramesLeft = 2;
+            bool steady = loadFramesLeft-- <= 0 && game.Game.state is GameState.Title or GameState.InGame;
+            if (steady && bytes > 0) allocating.Add($"frame {frame}: {bytes} B, {game.Game.state}, the bot {bot.Activity}");
+        }
+
+        foreach (var line in allocating) output.WriteLine(line);
+        Assert.True(allocating.Count == 0, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
+    }
+}
