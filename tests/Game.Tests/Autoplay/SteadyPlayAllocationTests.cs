@@ -9,15 +9,19 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     private const int WarmUpLevels = 3;
     private const int MeasuredFrames = 20_000;
 
+    // Still allocating, about 10 frames here: a structure breaking makes physics bodies for its pieces (about 16 KB),
+    // and Jitter's own bookkeeping grows at a new high of contacts or islands (112-1,700 B). The bound catches any
+    // new source (there were about 400 such frames before the pools); the aim stays at none.
+    private const int MostAllocatingFrames = 40;
+
     /// <summary>
     /// Frames of the title and of play, from the tap that starts a level to the blow that beats the boss, played by
     /// the bot once every kind of event has happened (pools filled, animators bound, physics pairs seen). Left out:
     /// a level load (the frame that copies the level and the next, where its objects have their first frame) and
     /// the end screen, where records are saved, the completion is journaled and an ad may be asked for.
     /// </summary>
-    [Fact(Skip = "Not reached yet: about 10 of 20,000 frames still allocate. A structure breaking makes physics bodies for " +
-        "its pieces (about 16 KB), and Jitter's own bookkeeping grows at a new high of contacts or islands (112-1,700 B).")]
-    public void Bot_play_allocates_nothing_outside_level_loads_and_the_end_screen()
+    [Fact]
+    public void Bot_play_allocates_in_almost_no_frame_outside_level_loads_and_the_end_screen()
     {
         using var game = new GameFixture(autoplay: true);
         var bot = new AutoplayBot(game.World);
@@ -41,6 +45,6 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
         }
 
         foreach (var line in allocating) output.WriteLine(line);
-        Assert.True(allocating.Count == 0, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
+        Assert.True(allocating.Count <= MostAllocatingFrames, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
     }
 }
