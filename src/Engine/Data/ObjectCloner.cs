@@ -97,12 +97,17 @@ public static class ObjectCloner
         if (!original.ActiveSelf) copy.SetActive(false);
         map[original] = copy;
         map[original.Transform] = copy.Transform;
-        foreach (var component in original.ComponentList)
+        // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
+        var originals = original.ComponentList;
+        if (originals.Count > copy.ComponentList.Capacity) copy.ComponentList.Capacity = originals.Count;
+        var children = original.Transform.ChildList;
+        if (children.Count > 0) copy.Transform.ChildList.Capacity = children.Count;
+        foreach (var component in originals)
         {
             if (component is Transform || component.IsDestroyed) continue;
             map[component] = copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
         }
-        foreach (var child in original.Transform.ChildList)
+        foreach (var child in children)
         {
             var childCopy = CopyStructure(child.SceneObject, map);
             var t = childCopy.Transform;
