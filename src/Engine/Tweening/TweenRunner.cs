@@ -46,7 +46,7 @@ public sealed class TweenRunner
     {
         var s = Acquire(TweenKind.LookAt, transform, duration);
         s.To = TweenPlayback.Pack(point);
-        s.Up = up ?? Vector3.UnitY;
+        s.GetExtras().Up = up ?? Vector3.UnitY;
         return new Tween(this, s);
     }
 
@@ -59,14 +59,15 @@ public sealed class TweenRunner
     public Tween ShakeRotation(Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var s = Acquire(TweenKind.ShakeRotation, transform, duration);
-        s.Strength = Vector3.Abs(strength);
-        s.Vibrato = vibrato;
-        s.Segments = ShakeMotion.Segments(s.Duration, vibrato);
-        s.Randomness = Math.Clamp(randomness, 0f, 180f);
-        s.FadeOut = fadeOut;
+        var shake = s.GetExtras();
+        shake.Strength = Vector3.Abs(strength);
+        shake.Vibrato = vibrato;
+        shake.Segments = ShakeMotion.Segments(s.Duration, vibrato);
+        shake.Randomness = Math.Clamp(randomness, 0f, 180f);
+        shake.FadeOut = fadeOut;
         s.Ease = Ease.Linear;
         _seed = _seed * 1664525u + 1013904223u;
-        s.Seed = _seed;
+        shake.Seed = _seed;
         return new Tween(this, s);
     }
 
@@ -193,7 +194,7 @@ public sealed class TweenRunner
             if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
         }
         End(s);
-        if (withCallbacks && s.OnComplete != null) Invoke(s);
+        if (withCallbacks && s.Extras?.OnComplete != null) Invoke(s.Extras);
     }
 
     private void Advance(TweenState s, double elapsed)
@@ -225,7 +226,7 @@ public sealed class TweenRunner
         _anyEnded = true;
     }
 
-    private void Invoke(TweenState s)
+    private void Invoke(TweenExtras s)
     {
         try
         {
