@@ -17,6 +17,7 @@ public sealed class TweenRunner
     private readonly List<TweenState> _running = new();
     private readonly Stack<TweenState> _pool = new();
     private bool _anyEnded;
+    private int _active;
     private uint _seed = 0x2545F491u;
 
     internal TweenRunner(World world) => _world = world;
@@ -25,15 +26,7 @@ public sealed class TweenRunner
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Tweens and delayed calls still running or waiting.</summary>
-    public int Count
-    {
-        get
-        {
-            int count = 0;
-            foreach (var s in _running) if (s.Active) count++;
-            return count;
-        }
-    }
+    public int Count => _active;
 
     public Tween MoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.Position, transform, end, duration);
     public Tween LocalMoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.LocalPosition, transform, end, duration);
@@ -222,7 +215,9 @@ public sealed class TweenRunner
 
     private void End(TweenState s)
     {
+        if (!s.Active) return;
         s.Active = false;
+        _active--;
         _anyEnded = true;
     }
 
@@ -283,6 +278,7 @@ public sealed class TweenRunner
         var s = _pool.Count > 0 ? _pool.Pop() : new TweenState();
         s.Generation++;
         s.Active = true;
+        _active++;
         s.Kind = kind;
         s.Transform = transform;
         s.SetTarget(transform);
