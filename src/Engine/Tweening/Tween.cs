@@ -63,14 +63,14 @@ public readonly struct Tween
     /// <summary>Replaces the completion callback. It runs once, after the end value is set, when the tween completes.</summary>
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } s) { s.OnComplete = callback; s.OnCompleteState = null; s.OnCompleteInvoker = null; }
+        if (Live is { } s) { var e = s.GetExtras(); e.OnComplete = callback; e.OnCompleteState = null; e.OnCompleteInvoker = null; }
         return this;
     }
 
     /// <summary>A completion callback that receives <paramref name="state"/>, so a static lambda needs no closure.</summary>
     public Tween OnComplete<T>(Action<T> callback, T state) where T : class
     {
-        if (Live is { } s) { s.OnComplete = callback; s.OnCompleteState = state; s.OnCompleteInvoker = CallbackInvoker<T>.Invoke; }
+        if (Live is { } s) { var e = s.GetExtras(); e.OnComplete = callback; e.OnCompleteState = state; e.OnCompleteInvoker = CallbackInvoker<T>.Invoke; }
         return this;
     }
 

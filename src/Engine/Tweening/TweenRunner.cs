@@ -17,6 +17,7 @@ public sealed class TweenRunner
     private readonly List<TweenState> _running = new();
     private readonly Stack<TweenState> _pool = new();
     private bool _anyEnded;
+    private int _active;
     private uint _seed = 0x2545F491u;
 
     internal TweenRunner(World world) => _world = world;
@@ -25,15 +26,7 @@ public sealed class TweenRunner
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Tweens and delayed calls still running or waiting.</summary>
-    public int Count
-    {
-        get
-        {
-            int count = 0;
-            foreach (var s in _running) if (s.Active) count++;
-            return count;
-        }
-    }
+    public int Count => _active;
 
     public Tween MoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.Position, transform, end, duration);
     public Tween LocalMoveTo(Transform transform, Vector3 end, float duration) => Vector(TweenKind.LocalPosition, transform, end, duration);
@@ -46,7 +39,7 @@ public sealed class TweenRunner
     {
         var s = Acquire(TweenKind.LookAt, transform, duration);
         s.To = TweenPlayback.Pack(point);
-        s.Up = up ?? Vector3.UnitY;
+        s.GetExtras().Up = up ?? Vector3.UnitY;
         return new Tween(this, s);
     }
 
@@ -59,14 +52,15 @@ public sealed class TweenRunner
     public Tween ShakeRotation(Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var s = Acquire(TweenKind.ShakeRotation, transform, duration);
-        s.Strength = Vector3.Abs(strength);
-        s.Vibrato = vibrato;
-        s.Segments = ShakeMotion.Segments(s.Duration, vibrato);
-        s.Randomness = Math.Clamp(randomness, 0f, 180f);
-        s.FadeOut = fadeOut;
+        var shake = s.GetExtras();
+        shake.Strength = Vector3.Abs(strength);
+        shake.Vibrato = vibrato;
+        shake.Segments = ShakeMotion.Segments(s.Duration, vibrato);
+        shake.Randomness = Math.Clamp(randomness, 0f, 180f);
+        shake.FadeOut = fadeOut;
         s.Ease = Ease.Linear;
         _seed = _seed * 1664525u + 1013904223u;
-        s.Seed = _seed;
+        shake.Seed = _seed;
         return new Tween(this, s);
     }
 
@@ -193,7 +187,7 @@ public sealed class TweenRunner
             if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
         }
         End(s);
-        if (withCallbacks && s.OnComplete != null) Invoke(s);
+        if (withCallbacks && s.Extras?.OnComplete != null) Invoke(s.Extras);
     }
 
     private void Advance(TweenState s, double elapsed)
@@ -221,11 +215,13 @@ public sealed class TweenRunner
 
     private void End(TweenState s)
     {
+        if (!s.Active) return;
         s.Active = false;
+        _active--;
         _anyEnded = true;
     }
 
-    private void Invoke(TweenState s)
+    private void Invoke(TweenExtras s)
     {
         try
         {
@@ -282,6 +278,7 @@ public sealed class TweenRunner
         var s = _pool.Count > 0 ? _pool.Pop() : new TweenState();
         s.Generation++;
         s.Active = true;
+        _active++;
         s.Kind = kind;
         s.Transform = transform;
         s.SetTarget(transform);

@@ -15,7 +15,7 @@ internal static class ShakeMotion
         Math.Max(2, (int)MathF.Round(duration * Math.Max(1, vibrato)));
 
     /// <summary>The Euler offset in degrees at progress <paramref name="t"/> in [0, 1] of cycle <paramref name="cycle"/>.</summary>
-    public static Vector3 Offset(TweenState state, float t, int cycle)
+    public static Vector3 Offset(TweenExtras state, float t, int cycle)
     {
         int segments = state.Segments;
         float position = Math.Clamp(t, 0f, 1f) * segments;
@@ -27,7 +27,7 @@ internal static class ShakeMotion
     }
 
     /// <summary>Caches the ends of segment <paramref name="index"/>; a step to a neighbouring segment reuses the waypoint they share.</summary>
-    private static void Reach(TweenState state, int index, int cycle)
+    private static void Reach(TweenExtras state, int index, int cycle)
     {
         int cached = state.WaypointIndex;
         if (cycle == state.WaypointCycle && cached >= 0)
@@ -54,7 +54,7 @@ internal static class ShakeMotion
         state.WaypointCycle = cycle;
     }
 
-    private static Vector3 Waypoint(TweenState state, int index, int cycle)
+    private static Vector3 Waypoint(TweenExtras state, int index, int cycle)
     {
         int segments = state.Segments;
         if (index <= 0 || index >= segments) return Vector3.Zero;

@@ -21,7 +21,7 @@ internal static class TweenPlayback
                 s.From = Pack(t!.Rotation);
                 var direction = ToVector3(s.To) - t.Position;
                 // Until now To holds the point to look at; the end rotation replaces it.
-                s.To = direction.LengthSquared() < 1e-12f ? s.From : Pack(Transform.LookRotation(direction, s.Up));
+                s.To = direction.LengthSquared() < 1e-12f ? s.From : Pack(Transform.LookRotation(direction, s.Extras!.Up));
                 break;
             case TweenKind.Alpha: s.From.X = ((UI.Graphic)s.Target!).Alpha; break;
             case TweenKind.Fill: s.From.X = ((UI.Image)s.Target!).FillAmount; break;
@@ -47,7 +47,7 @@ internal static class TweenPlayback
             case TweenKind.LocalRotation: t!.LocalRotation = Slerp(s, e); break;
             case TweenKind.ShakeRotation:
                 var start = ToQuaternion(s.From);
-                t!.LocalRotation = linear is >= 1f or <= 0f ? start : start * Euler.ToQuaternion(ShakeMotion.Offset(s, linear, cycle));
+                t!.LocalRotation = linear is >= 1f or <= 0f ? start : start * Euler.ToQuaternion(ShakeMotion.Offset(s.Extras!, linear, cycle));
                 break;
             case TweenKind.Float: ((Action<float>)s.Setter!)(s.From.X + (s.To.X - s.From.X) * e); break;
             case TweenKind.Vector2: var v = Vector4.Lerp(s.From, s.To, e); ((Action<Vector2>)s.Setter!)(new Vector2(v.X, v.Y)); break;

@@ -31,30 +31,20 @@ internal sealed class TweenState
     public Delegate? Getter, Setter;
     public bool HasFrom;
     public Vector4 From, To;
-    public Vector3 Up;                  // look-at tweens
     public Arc Arc;                     // rotation tweens: the arc from From to To, measured at the start
 
-    public Vector3 Strength;            // shakes
-    public int Vibrato;
-    public float Randomness;
-    public bool FadeOut;
-    public uint Seed;
-    public int Segments;
-    public int WaypointCycle, WaypointIndex = -1; // the segment whose two ends are cached below
-    public Vector3 WaypointFrom, WaypointTo;
+    public TweenExtras? Extras;         // shakes, look-at, completion callbacks; kept when pooled
 
-    public Delegate? OnComplete;
-    public object? OnCompleteState;
-    public Action<Delegate, object?>? OnCompleteInvoker;
+    public TweenExtras GetExtras() => Extras ??= new TweenExtras();
 
     public bool Infinite => Loops < 0;
 
     public void Reset()
     {
-        Active = Started = RealTime = HasFrom = FadeOut = false;
-        Delay = Duration = Overshoot = Randomness = 0f;
+        Active = Started = RealTime = HasFrom = false;
+        Delay = Duration = Overshoot = 0f;
         Loops = 1;
-        WaypointIndex = -1;
+        Extras?.Reset();
         LoopType = LoopType.Restart;
         Curve = null;
         Transform = null;
@@ -62,9 +52,6 @@ internal sealed class TweenState
         TargetComponent = null;
         TargetObject = null;
         Getter = Setter = null;
-        OnComplete = null;
-        OnCompleteState = null;
-        OnCompleteInvoker = null;
     }
 
     public void SetTarget(object? target)

@@ -5,9 +5,8 @@ namespace Engine.Tests.Tweening.Internal;
 
 public class ShakeMotionTests
 {
-    private static TweenState Shake() => new()
+    private static TweenExtras Shake() => new()
     {
-        Duration = 1f,
         Vibrato = 8,
         Segments = ShakeMotion.Segments(1f, 8),
         Strength = new Vector3(5f, 10f, 2f),
