@@ -1,6 +1,5 @@
 using Engine;
 using Game.Autoplay;
-using Vantric.Internal;
 using Vantric.Internal.Advertisement;
 
 namespace Game.Desktop;
@@ -27,7 +26,7 @@ public sealed class AutoplaySession : IInputSource
         new("transformed", 1f, static () => Player.instance is { transformationStep: >= 1, IsTransforming: false }),
         new("boss", 0.3f, static () => Player.instance is { IsInBossBattle: true, IsBossBattleStarted: true }),
         new("complete", 0.5f, static () => GameManager.instance?.state == GameState.LevelComplete),
-        new("ad", 1f, static () => VantricInternal.IsLoaded && VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { OpenOverlays.Count: > 0 }),
+        new("ad", 1f, static () => DebugAdvertisementManager.OldestOpenOverlay != null),
     ];
 
     /// <summary>Called with a moment's name ("title", "transformed", "boss", "complete", "ad") once it has lasted a little, once per run.</summary>

@@ -179,10 +179,7 @@ public sealed class AutoplayBot : IInputSource
         _stateSeconds = 0;
     }
 
-    private static DebugInterstitial? OpenAd() =>
-        VantricInternal.IsLoaded && VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { OpenOverlays: { Count: > 0 } open }
-            ? open[0]
-            : null;
+    private static DebugInterstitial? OpenAd() => DebugAdvertisementManager.OldestOpenOverlay;
 
     private void CloseAd(InputFrame frame, DebugInterstitial ad)
     {

@@ -139,7 +139,6 @@ public sealed class AdvertisementShowcase : Showcase
             overlay.CloseInterstitial();
         }
 
-        private static Vantric.Internal.DebugAds.DebugInterstitial? Overlay() =>
-            VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { OpenOverlays: { Count: > 0 } open } ? open[0] : null;
+        private static Vantric.Internal.DebugAds.DebugInterstitial? Overlay() => DebugAdvertisementManager.OldestOpenOverlay;
     }
 }

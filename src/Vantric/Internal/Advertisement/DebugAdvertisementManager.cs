@@ -25,6 +25,12 @@ public sealed class DebugAdvertisementManager(World world) : AdvertisementBase
     /// <summary>The overlays on screen, oldest first.</summary>
     public IReadOnlyList<DebugInterstitial> OpenOverlays => _open;
 
+    /// <summary>The oldest debug ad on screen, when the SDK is set up with this implementation and shows one.</summary>
+    public static DebugInterstitial? OldestOpenOverlay =>
+        VantricInternal.IsLoaded && VantricInternal.Advertisement.Implementation is DebugAdvertisementManager { _open: { Count: > 0 } open }
+            ? open[0]
+            : null;
+
     public override void Initialize()
     {
         world.Log.Info("Debug advertisement manager in use, nothing to initialize");
