@@ -92,16 +92,15 @@ public static class ObjectCloner
 
     private static SceneObject CopyStructure(SceneObject original, Dictionary<object, object> map)
     {
-        var copy = SceneObject.CreateTemplate(original.Name, original.Transform is RectTransform);
+        // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
+        var originals = original.ComponentList;
+        var copy = SceneObject.CreateCopy(original.Name, original.Transform is RectTransform, originals.Count);
         copy.Layer = original.Layer;
         if (!original.ActiveSelf) copy.SetActive(false);
         map[original] = copy;
         map[original.Transform] = copy.Transform;
-        // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
-        var originals = original.ComponentList;
-        if (originals.Count > copy.ComponentList.Capacity) copy.ComponentList.Capacity = originals.Count;
         var children = original.Transform.ChildList;
-        if (children.Count > 0) copy.Transform.ChildList.Capacity = children.Count;
+        copy.Transform.ReserveChildren(children.Count);
         foreach (var component in originals)
         {
             if (component is Transform || component.IsDestroyed) continue;
