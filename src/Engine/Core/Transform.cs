@@ -206,16 +206,23 @@ public class Transform : Component
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/'))
+        // Walks the path in place: animators find their bones by path as a level loads, hundreds at a time.
+        Transform? current = this;
+        var rest = path.AsSpan();
+        while (true)
         {
-            Transform? next = null;
-            foreach (var child in current.ChildList)
-                if (child.Name == part) { next = child; break; }
-            if (next == null) return null;
-            current = next;
+            int slash = rest.IndexOf('/');
+            current = current.FindChild(slash < 0 ? rest : rest[..slash]);
+            if (current == null || slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+    }
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in ChildList)
+            if (name.SequenceEqual(child.Name)) return child;
+        return null;
     }
 
     internal void MarkChanged()
