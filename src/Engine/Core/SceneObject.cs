@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    internal readonly List<Component> ComponentList = new();
+    internal readonly List<Component> ComponentList;
     private Scene? _rootScene;
     private bool _activeSelf = true;
     private int _layer;
@@ -29,8 +29,9 @@ public sealed class SceneObject
         else World.Current?.Scenes.ActiveScene.AddRoot(this);
     }
 
-    private SceneObject(string name, bool rectTransform)
+    private SceneObject(string name, bool rectTransform, int componentCapacity = 4)
     {
+        ComponentList = new List<Component>(componentCapacity);
         Name = name;
         Transform = rectTransform ? new RectTransform() : new Transform();
         Transform.SceneObject = this;
@@ -40,6 +41,9 @@ public sealed class SceneObject
 
     /// <summary>An object outside every scene: it never runs, and is copied into scenes by <see cref="Instantiate"/>.</summary>
     public static SceneObject CreateTemplate(string name, bool rectTransform = false) => new(name, rectTransform);
+
+    /// <summary>An object outside every scene with room for exactly <paramref name="componentCount"/> components, the transform included: a copy knows its count.</summary>
+    internal static SceneObject CreateCopy(string name, bool rectTransform, int componentCount) => new(name, rectTransform, componentCount);
 
     /// <summary>The scene of this object's root, or none for a template.</summary>
     public Scene? Scene

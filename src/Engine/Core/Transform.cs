@@ -9,7 +9,9 @@ namespace Engine;
 /// </summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects of a level are leaves, and a level copy makes hundreds.
+    private List<Transform>? _children;
+    private static readonly List<Transform> NoChildren = new(0);
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -28,11 +30,17 @@ public class Transform : Component
     public long Version { get; private set; }
 
     public Transform? Parent => _parent;
-    public IReadOnlyList<Transform> Children => _children;
-    /// <summary>The children as their list, for the engine's own walks: iterating it boxes no enumerator.</summary>
-    internal List<Transform> ChildList => _children;
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
+    public IReadOnlyList<Transform> Children => ChildList;
+    /// <summary>The children as their list, for the engine's own walks (iterating it boxes no enumerator); never changed through this.</summary>
+    internal List<Transform> ChildList => _children ?? NoChildren;
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => ChildList[index];
+
+    /// <summary>Room for <paramref name="count"/> children at once, for a copy that knows how many it will get.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0) (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+    }
 
     public Transform Root
     {
@@ -143,7 +151,7 @@ public class Transform : Component
         Detach();
         if (parent != null)
         {
-            parent._children.Add(this);
+            (parent._children ??= new List<Transform>()).Add(this);
             _parent = parent;
         }
         else (oldScene ?? World.Current?.Scenes.ActiveScene)?.AddRoot(SceneObject, notify: false);   // reported below, once placed
@@ -162,25 +170,25 @@ public class Transform : Component
     }
 
     /// <summary>Forgets the children of a destroyed transform; they keep their parent link.</summary>
-    internal void ReleaseChildren() => _children.Clear();
+    internal void ReleaseChildren() => _children?.Clear();
 
     /// <summary>Takes this transform out of its parent's children or its scene's roots.</summary>
     internal void Detach()
     {
         if (_parent != null)
         {
-            _parent._children.Remove(this);
+            _parent._children!.Remove(this);
             _parent = null;
         }
         else SceneObject.RootScene?.RemoveRoot(SceneObject);
     }
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? SceneObject.RootScene?.RootIndexOf(SceneObject) ?? 0;
+    public int GetSiblingIndex() => _parent?._children!.IndexOf(this) ?? SceneObject.RootScene?.RootIndexOf(SceneObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) { SceneObject.RootScene?.MoveRoot(SceneObject, index); return; }
-        var siblings = _parent._children;
+        var siblings = _parent._children!;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -198,23 +206,32 @@ public class Transform : Component
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/'))
+        // Walks the path in place: animators find their bones by path as a level loads, hundreds at a time.
+        Transform? current = this;
+        var rest = path.AsSpan();
+        while (true)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-                if (child.Name == part) { next = child; break; }
-            if (next == null) return null;
-            current = next;
+            int slash = rest.IndexOf('/');
+            current = current.FindChild(slash < 0 ? rest : rest[..slash]);
+            if (current == null || slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+    }
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in ChildList)
+            if (name.SequenceEqual(child.Name)) return child;
+        return null;
     }
 
     internal void MarkChanged()
     {
         _dirty = true;
         Version++;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkChanged();
+        var children = _children;
+        if (children == null) return;
+        for (int i = 0; i < children.Count; i++) children[i].MarkChanged();
     }
 
     /// <summary>Hook for rectangle layout, which drives the local position of interface elements; runs before placement is read.</summary>

@@ -16,6 +16,7 @@ public static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> CopiersByType = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, Dictionary<object, object>, object>?> ContainerCopiers = new();
     private static readonly FieldCopier.CopyValue CopyOne = CopyValue;
 
     // Maps and lists of earlier copies, reused: a level copy maps thousands of objects. A stack, because a copy
@@ -92,16 +93,15 @@ public static class ObjectCloner
 
     private static SceneObject CopyStructure(SceneObject original, Dictionary<object, object> map)
     {
-        var copy = SceneObject.CreateTemplate(original.Name, original.Transform is RectTransform);
+        // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
+        var originals = original.ComponentList;
+        var copy = SceneObject.CreateCopy(original.Name, original.Transform is RectTransform, originals.Count);
         copy.Layer = original.Layer;
         if (!original.ActiveSelf) copy.SetActive(false);
         map[original] = copy;
         map[original.Transform] = copy.Transform;
-        // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
-        var originals = original.ComponentList;
-        if (originals.Count > copy.ComponentList.Capacity) copy.ComponentList.Capacity = originals.Count;
         var children = original.Transform.ChildList;
-        if (children.Count > 0) copy.Transform.ChildList.Capacity = children.Count;
+        copy.Transform.ReserveChildren(children.Count);
         foreach (var component in originals)
         {
             if (component is Transform || component.IsDestroyed) continue;
@@ -132,16 +132,11 @@ public static class ObjectCloner
         }
         var type = value.GetType();
         if (type.IsValueType) return value;
+        if (ContainerCopiers.GetOrAdd(type, static t => ContainerCopierOf(t)) is { } copyContainer) return copyContainer(value, map);
         if (value is Array array)
         {
             var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
             for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
-            return copy;
-        }
-        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-            foreach (var item in list) copy.Add(CopyValue(item, map));
             return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
@@ -153,6 +148,40 @@ public static class ObjectCloner
             return copy;
         }
         return value;
+    }
+
+    /// <summary>
+    /// The copier of a one-dimensional array or a <see cref="List{T}"/> class, made once per class: typed copies
+    /// neither box their items nor go through reflection to size the copy. Null for every other class.
+    /// </summary>
+    private static Func<object, Dictionary<object, object>, object>? ContainerCopierOf(Type type)
+    {
+        string? method = type.IsSZArray ? nameof(CopyArray)
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? nameof(CopyList)
+            : null;
+        if (method == null) return null;
+        var item = type.IsSZArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        return typeof(ObjectCloner).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(item).CreateDelegate<Func<object, Dictionary<object, object>, object>>();
+    }
+
+    private static object CopyArray<T>(object value, Dictionary<object, object> map)
+    {
+        var copy = (T[])((T[])value).Clone();
+        // Values are copied as they are; references go through the map, as a field would.
+        if (!typeof(T).IsValueType)
+            for (int i = 0; i < copy.Length; i++) copy[i] = (T)CopyValue(copy[i], map)!;
+        return copy;
+    }
+
+    private static object CopyList<T>(object value, Dictionary<object, object> map)
+    {
+        var list = (List<T>)value;
+        var copy = new List<T>(list.Count);
+        if (typeof(T).IsValueType) copy.AddRange(list);
+        else
+            foreach (var item in list) copy.Add((T)CopyValue(item, map)!);
+        return copy;
     }
 
     /// <summary>Designer data of a class: every instance field below the engine's base classes, except delegates and opted-out fields.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Internal;
 using Engine.Effects.Internal;
 
 namespace Engine.Effects;
@@ -136,8 +137,13 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
         Stop(clear: true);
     }
 
-    /// <summary>Gives back the pool, which a stale reference to a destroyed effect would otherwise keep.</summary>
-    protected override void OnDestroy() => _particles = [];
+    /// <summary>Gives the pool back for the next effect of its size, so a stale reference to a destroyed effect keeps none.</summary>
+    protected override void OnDestroy()
+    {
+        SpareArrays<Particle>.Return(_particles);
+        _particles = [];
+        _count = 0;
+    }
 
     protected override void OnFrame() => Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
@@ -218,7 +224,8 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
     {
         int size = Math.Max(maxParticles, 0);
         if (_particles.Length == size) return;
-        _particles = new Particle[size];
+        SpareArrays<Particle>.Return(_particles);
+        _particles = SpareArrays<Particle>.Rent(size);
         _count = 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core.Internal;
 using Engine.Physics.Internal;
 using Jitter2;
 using Jitter2.Collision;
@@ -14,7 +15,8 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly World _world;
-    private readonly List<BodyLink> _links = new();
+    // In the order they came: a body is pushed and pulled before the bodies made after it.
+    private readonly GappedList<BodyLink> _links = new(static (link, slot) => link.Slot = slot);
     private readonly List<Collider> _scratch = new();
     private readonly TriggerTracker _triggers = new();
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
@@ -46,11 +48,12 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: integrate, then deliver trigger-enter and contact-begin callbacks.</summary>
     internal void Step(float deltaTime)
     {
-        foreach (var link in _links) link.PushIfMoved();
+        _links.CloseGaps();
+        for (int i = 0; i < _links.SlotCount; i++) _links[i]?.PushIfMoved();
         _triggers.BeginStep();
         Contacts.Clear();
         Jitter.Step(deltaTime, false);
-        foreach (var link in _links) link.Pull();
+        for (int i = 0; i < _links.SlotCount; i++) _links[i]?.Pull();
         _triggers.EndStep();
         DeliverTriggers();
         DeliverContacts();
@@ -106,7 +109,7 @@ public sealed class PhysicsWorld
         if (body.Link != null) return;
         var link = new BodyLink(this, body.Transform, body);
         body.Link = link;
-        _links.Add(link);
+        AddLink(link);
         Adopt(body);
     }
 
@@ -115,7 +118,7 @@ public sealed class PhysicsWorld
         var link = body.Link;
         if (link == null) return;
         body.Link = null;
-        _links.Remove(link);
+        RemoveLink(link);
         _scratch.Clear();
         _scratch.AddRange(link.Colliders);
         foreach (var collider in _scratch) link.Remove(collider, bodyStays: false);
@@ -135,7 +138,7 @@ public sealed class PhysicsWorld
         if (link == null)
         {
             link = new BodyLink(this, collider.Transform, null);
-            _links.Add(link);
+            AddLink(link);
         }
         link.Add(collider);
     }
@@ -146,8 +149,17 @@ public sealed class PhysicsWorld
         if (link == null) return;
         link.Remove(collider);
         if (link.Owner != null) return;
-        _links.Remove(link);
+        RemoveLink(link);
         link.Destroy();
+    }
+
+    private void AddLink(BodyLink link) => link.Slot = _links.Add(link);
+
+    private void RemoveLink(BodyLink link)
+    {
+        if (link.Slot < 0) return;
+        _links.RemoveAt(link.Slot);
+        link.Slot = -1;
     }
 
     /// <summary>A new body takes over the enabled colliders on it and below it that have no nearer body.</summary>

@@ -1,17 +1,36 @@
+using Engine.Core.Internal;
+
 namespace Engine;
 
-/// <summary>The live draw sources of a world; the renderer collects them once per rendered frame.</summary>
+/// <summary>
+/// The live draw sources of a world; the renderer collects them once per rendered frame, in the order they
+/// came (particles are blended in it). A removal is O(1), so unloading a level of hundreds of renderers does
+/// not shift the list once per renderer.
+/// </summary>
 public sealed class DrawRegistry
 {
-    private readonly List<IDrawSource> _sources = new();
+    private readonly GappedList<IDrawSource> _sources;
+    private readonly Dictionary<IDrawSource, int> _slots = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _sources.Count;
-    public void Add(IDrawSource source) => _sources.Add(source);
-    public void Remove(IDrawSource source) => _sources.Remove(source);
+    public DrawRegistry() => _sources = new GappedList<IDrawSource>((source, slot) => _slots[source] = slot);
+
+    public int Count => _slots.Count;
+
+    public void Add(IDrawSource source)
+    {
+        if (_slots.ContainsKey(source)) return;
+        _slots[source] = _sources.Add(source);
+    }
+
+    public void Remove(IDrawSource source)
+    {
+        if (_slots.Remove(source, out int slot)) _sources.RemoveAt(slot);
+    }
 
     public void Collect(DrawList list)
     {
         list.Clear();
-        for (int i = 0; i < _sources.Count; i++) _sources[i].Collect(list);
+        _sources.CloseGaps();
+        for (int i = 0; i < _sources.SlotCount; i++) _sources[i]!.Collect(list);
     }
 }

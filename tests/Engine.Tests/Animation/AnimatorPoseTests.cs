@@ -58,6 +58,21 @@ public class AnimatorPoseTests
     }
 
     [Fact]
+    public void Animators_of_the_same_rig_keep_their_own_poses()
+    {
+        var alone = CharacterFixture.Build(OneState(ClipKind.Walk, loop: true));
+        _host.StepSeconds(0.3f);
+        var expected = Snapshot(alone);
+
+        var other = new HeadlessHost();   // a world of its own on this thread: the rigs share their working poses
+        var walker = CharacterFixture.Build(OneState(ClipKind.Walk, loop: true));
+        var roarer = CharacterFixture.Build(OneState(ClipKind.Roar, loop: true));
+        other.StepSeconds(0.3f);
+        Assert.True(Difference(expected, Snapshot(walker)) < 1e-3f);
+        Assert.True(Difference(expected, Snapshot(roarer)) > 3f);
+    }
+
+    [Fact]
     public void Walk_swings_the_legs_in_opposition()
     {
         var animator = CharacterFixture.Build(OneState(ClipKind.Walk, loop: true));

@@ -116,4 +116,56 @@ public class ClonerTests
         Assert.Equal((label.AnchorMin, label.AnchorMax, label.OffsetMin, label.OffsetMax), (copiedLabel.AnchorMin, copiedLabel.AnchorMax, copiedLabel.OffsetMin, copiedLabel.OffsetMax));
         Assert.NotNull(host);
     }
+
+    private sealed class Containers : Behaviour
+    {
+        public int[] numbers = [];
+        public Vector3[] points = [];
+        public List<float> weights = new();
+        public Transform?[] bones = [];
+        public List<Containers?> peers = new();
+        public Stats[] records = [];
+        public List<int[]> rows = new();
+        public string[] names = [];
+    }
+
+    [Fact]
+    public void A_clone_copies_arrays_and_lists_of_every_kind_and_remaps_the_references_in_them()
+    {
+        var host = new HeadlessHost();
+        var outside = new SceneObject("outside").Transform;
+        var template = SceneObject.CreateTemplate("rig");
+        var bone = new SceneObject("bone", template.Transform).Transform;
+        var a = template.AddComponent<Containers>();
+        var b = bone.SceneObject.AddComponent<Containers>();
+        a.numbers = [1, 2, 3];
+        a.points = [Vector3.One, Vector3.UnitY];
+        a.weights = [0.5f, 0.25f];
+        a.bones = [bone, null, outside];
+        a.peers = [b, null, a];
+        a.records = [new Stats { hp = 4 }, new Stats { hp = 5 }];
+        a.rows = [[1, 2], [3]];
+        a.names = ["x", "y"];
+
+        var copy = SceneObject.Instantiate(template);
+        var ca = copy.GetComponent<Containers>()!;
+        var cb = copy.Transform.GetChild(0).SceneObject.GetComponent<Containers>()!;
+
+        Assert.Equal([1, 2, 3], ca.numbers);
+        Assert.Equal([Vector3.One, Vector3.UnitY], ca.points);
+        Assert.Equal([0.5f, 0.25f], ca.weights);
+        Assert.Equal([cb.Transform, null, outside], ca.bones);       // inner references to the copies, outer ones kept
+        Assert.Equal([cb, null, ca], ca.peers);
+        Assert.Equal([4, 5], ca.records.Select(r => r.hp));
+        Assert.Equal([[1, 2], [3]], ca.rows);
+        Assert.Equal(["x", "y"], ca.names);
+        // Every container is the copy's own: changing it leaves the template alone.
+        object[] originals = [a.numbers, a.points, a.weights, a.bones, a.peers, a.records, a.records[0], a.rows, a.rows[0], a.names];
+        object[] copies = [ca.numbers, ca.points, ca.weights, ca.bones, ca.peers, ca.records, ca.records[0], ca.rows, ca.rows[0], ca.names];
+        Assert.All(copies, c => Assert.DoesNotContain(originals, o => ReferenceEquals(o, c)));
+        ca.numbers[0] = 9; ca.weights.Add(1f); ca.rows[0][0] = 9;
+        Assert.Equal([1, 2, 3], a.numbers);
+        Assert.Equal((2, 1), (a.weights.Count, a.rows[0][0]));
+        GC.KeepAlive(host);
+    }
 }

@@ -89,6 +89,40 @@ public class TransformTests
         Assert.Same(second, parent.Find("2"));
     }
 
+    [Theory]
+    [InlineData("Body", "Body")]
+    [InlineData("Body/Head/Jaw", "Jaw")]
+    [InlineData("Leg", "Leg")]              // a leaf
+    [InlineData("Head", null)]              // a path starts at the direct children
+    [InlineData("Body/Missing", null)]
+    [InlineData("Leg/Toe", null)]           // below a leaf
+    [InlineData("Body/", null)]             // an empty part names no child
+    [InlineData("/Body", null)]
+    [InlineData("", null)]
+    public void Find_follows_a_path_of_child_names(string path, string? expected)
+    {
+        var root = new SceneObject("root").Transform;
+        var head = new SceneObject("Head", new SceneObject("Body", root).Transform).Transform;
+        new SceneObject("Jaw", head);
+        new SceneObject("Leg", root);
+        Assert.Equal(expected, root.Find(path)?.Name);
+    }
+
+    [Fact]
+    public void A_leaf_takes_children_and_gives_them_up_like_any_parent()
+    {
+        var leaf = new SceneObject("leaf").Transform;
+        Assert.Equal(0, leaf.ChildCount);
+        Assert.Empty(leaf.Children);
+        var child = new SceneObject("child", leaf).Transform;
+        Assert.Equal([child], leaf.Children);
+        leaf.Position = Vector3.One;
+        Near(Vector3.One, child.Position);
+        child.SetParent(null);
+        Assert.Empty(leaf.Children);
+        Assert.Empty(new SceneObject("other").Transform.Children);   // the leaf's children were its own
+    }
+
     private sealed class Marker : Behaviour { }
 
     [Fact]

@@ -206,6 +206,29 @@ public class ParticleEffectTests
         Assert.True(_host.StepUntil(() => !copy.IsAlive(), 120));
     }
 
+    [Fact]
+    public void A_destroyed_effect_gives_its_pool_to_the_next_effect_of_its_size_which_starts_empty()
+    {
+        const int size = 997;   // a size no other effect here uses
+        var first = Effect(e => e.maxParticles = size);
+        first.Emit(50);
+        Assert.Equal(50, first.ParticleCount);
+        first.SceneObject.Destroy();
+        _host.Step();
+        Assert.Equal(0, first.Capacity);
+
+        var next = new SceneObject("next");
+        next.SetActive(false);
+        var effect = next.AddComponent<ParticleEffect>();
+        effect.maxParticles = size;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.SetActive(true);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1000, "the pool of the destroyed effect is reused, not made anew");
+        Assert.Equal((size, 0), (effect.Capacity, effect.ParticleCount));
+        effect.Emit(5);
+        Assert.Equal(5, effect.ParticleCount);
+    }
+
     public static TheoryData<string, Func<ParticleEffect, ParticleEffect>> Presets => new()
     {
         { "smoke", ParticlePresets.Smoke }, { "sparkle", ParticlePresets.EvolutionSparkle }, { "ring", ParticlePresets.ZoneRing },

@@ -14,7 +14,7 @@ internal sealed class AnimatorRig
     /// <summary>[layer][state][part] → bone index, or -1.</summary>
     private readonly int[][][] _partBones;
     private readonly BonePose _result, _layer, _from, _to;
-    private readonly PartPose _parts = new();
+    private readonly PartPose _parts;
 
     public AnimatorRig(Transform root, AnimatorController controller)
     {
@@ -34,10 +34,7 @@ internal sealed class AnimatorRig
             _restPosition[i] = _bones[i].LocalPosition;
             _restRotation[i] = _bones[i].LocalRotation;
         }
-        _result = new BonePose(_bones.Length);
-        _layer = new BonePose(_bones.Length);
-        _from = new BonePose(_bones.Length);
-        _to = new BonePose(_bones.Length);
+        (_result, _layer, _from, _to, _parts) = RigScratch.For(_bones.Length);
     }
 
     public int BoneCount => _bones.Length;

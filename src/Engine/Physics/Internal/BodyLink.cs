@@ -17,6 +17,8 @@ internal sealed class BodyLink
     public readonly PhysicsBody? Owner;
     public readonly RigidBody Rigid;
     public readonly List<Collider> Colliders = new(1);
+    /// <summary>Its place in the physics world's list of links; -1 once removed.</summary>
+    public int Slot = -1;
     private long _version = -1;
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
