@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
             SolveMode = SolveMode.Deterministic,
             Gravity = new JVector(0f, -9.81f, 0f),
         };
+        JitterInternals.ReserveWorld(Jitter);
         Jitter.BroadPhaseFilter = new LayerFilter(Layers, _triggers);
         _rayFilter = AcceptsRay;
     }

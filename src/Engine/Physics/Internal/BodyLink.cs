@@ -27,7 +27,7 @@ internal sealed class BodyLink
         Frame = frame;
         Owner = owner;
         Rigid = physics.Jitter.CreateRigidBody();
-        JitterInternals.ReserveContacts(Rigid);
+        JitterInternals.ReserveBody(Rigid);
         Rigid.Tag = this;
         Rigid.BeginCollide += physics.Contacts.Handler;
         Teleport();
