@@ -102,10 +102,36 @@ public sealed class PhysicsWorld
     private bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape shape && LayerMask.Contains(_rayMask, shape.Collider.SceneObject.Layer) && (_rayHitsTriggers || !shape.Collider.IsTrigger);
 
+    /// <summary>
+    /// Makes, at a load, what a switched-off body needs when it is first switched on in play: its simulation body
+    /// (parked until then) and the shapes of its colliders. <see cref="Release"/> undoes it for a body that is
+    /// destroyed without ever being switched on.
+    /// </summary>
+    public void Prepare(PhysicsBody body)
+    {
+        if (body.Link != null || body.SpareLink != null) return;
+        body.SpareLink = new BodyLink(this, body.Transform, body, parked: true);
+        _scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
+        foreach (var collider in _scratch)
+            if (collider.SceneObject.GetComponentInParent<PhysicsBody>(includeInactive: true) == body) collider.SpareShape ??= ColliderShape.For(collider);
+        _scratch.Clear();
+    }
+
+    /// <summary>Drops what <see cref="Prepare"/> made for a body that was never switched on.</summary>
+    public void Release(PhysicsBody body)
+    {
+        body.SpareLink?.Destroy();
+        body.SpareLink = null;
+    }
+
     internal void Register(PhysicsBody body)
     {
         if (body.Link != null) return;
-        var link = new BodyLink(this, body.Transform, body);
+        var link = body.SpareLink;
+        if (link == null) link = new BodyLink(this, body.Transform, body);
+        else link.Unpark();
+        body.SpareLink = null;
         body.Link = link;
         _links.Add(link);
         Adopt(body);

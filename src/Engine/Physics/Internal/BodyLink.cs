@@ -21,7 +21,11 @@ internal sealed class BodyLink
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
 
-    public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner)
+    /// <summary>
+    /// A parked link (made ahead of time for a body that is still switched off) is a static body without shapes,
+    /// which Jitter neither moves nor tests, until <see cref="Unpark"/>.
+    /// </summary>
+    public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner, bool parked = false)
     {
         Physics = physics;
         Frame = frame;
@@ -30,12 +34,20 @@ internal sealed class BodyLink
         JitterInternals.ReserveBody(Rigid);
         Rigid.Tag = this;
         Rigid.BeginCollide += physics.Contacts.Handler;
-        Teleport();
-        if (owner == null)
+        if (owner == null || parked)
         {
+            if (!parked) Teleport();
             Rigid.MotionType = MotionType.Static;
             return;
         }
+        Unpark();
+    }
+
+    /// <summary>Starts simulating as the owner says, where its object stands now.</summary>
+    public void Unpark()
+    {
+        Teleport();
+        var owner = Owner!;
         ApplyKind();
         ApplyGravity();
         ApplyMotionAxes();
@@ -56,7 +68,7 @@ internal sealed class BodyLink
     public void Add(Collider collider)
     {
         // A collider switched off and on again (a form's skin) takes its old shape back, placed and sized anew.
-        var shape = collider.SpareShape ?? new ColliderShape(collider, collider.CreateShape(Vector3.One));
+        var shape = collider.SpareShape ?? ColliderShape.For(collider);
         shape.PlacedScale = new Vector3(float.NaN);
         collider.SpareShape = null;
         collider.Link = this;
@@ -64,6 +76,7 @@ internal sealed class BodyLink
         Colliders.Add(collider);
         Place(collider, shape);
         collider.SyncedVersion = collider.Transform.Version;
+        JitterInternals.ReserveContacts(Rigid, collider.ReservedContacts);
         Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Physics.Shapes[shape.ShapeId] = shape;
         ApplyMass();

@@ -33,13 +33,14 @@ internal static class JitterInternals
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     private static extern ref Stack<Arbiter> ArbiterPool(Jitter2.World world);
 
-    /// <summary>Room for <paramref name="contacts"/> contacts and a few connections on a body.</summary>
-    public static void ReserveBody(RigidBody body, int contacts = UsualContacts)
+    /// <summary>Room for the usual contacts and a few connections on a new body.</summary>
+    public static void ReserveBody(RigidBody body)
     {
-        Contacts(body).EnsureCapacity(contacts);
-        var connections = Connections(body);
-        if (connections.Capacity < ReservedConnections) connections.Capacity = ReservedConnections;
+        ReserveContacts(body, UsualContacts);
+        Connections(body).EnsureCapacity(ReservedConnections);
     }
+
+    public static void ReserveContacts(RigidBody body, int contacts) => Contacts(body).EnsureCapacity(contacts);
 
     /// <summary>
     /// Sizes the world's per-step lists, its contact table and its pool of contact objects for a busy level, once
