@@ -28,9 +28,17 @@ public abstract class Collider : Behaviour
 
     /// <summary>
     /// Contacts its body has room for from the start. A floor that everything in a level stands on reserves many,
-    /// so that a new high of bodies on it makes no room in the middle of play. Read when the collider is attached.
+    /// so that a new high of bodies on it makes no room in the middle of play.
     /// </summary>
-    public int ReservedContacts { get => _reservedContacts; set => _reservedContacts = Math.Max(0, value); }
+    public int ReservedContacts
+    {
+        get => _reservedContacts;
+        set
+        {
+            _reservedContacts = Math.Max(0, value);
+            Link?.ReserveContactsOf(this);
+        }
+    }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public PhysicsBody? AttachedBody => Link?.Owner;

@@ -110,11 +110,15 @@ public sealed class PhysicsWorld
     public void Prepare(PhysicsBody body)
     {
         if (body.Link != null || body.SpareLink != null) return;
-        body.SpareLink = new BodyLink(this, body.Transform, body, parked: true);
+        var link = body.SpareLink = new BodyLink(this, body.Transform, body, parked: true);
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
         foreach (var collider in _scratch)
-            if (collider.SceneObject.GetComponentInParent<PhysicsBody>(includeInactive: true) == body) collider.SpareShape ??= ColliderShape.For(collider);
+        {
+            if (collider.SceneObject.GetComponentInParent<PhysicsBody>(includeInactive: true) != body) continue;
+            collider.SpareShape ??= ColliderShape.For(collider);
+            link.ReserveContactsOf(collider);
+        }
         _scratch.Clear();
     }
 

@@ -76,12 +76,14 @@ internal sealed class BodyLink
         Colliders.Add(collider);
         Place(collider, shape);
         collider.SyncedVersion = collider.Transform.Version;
-        JitterInternals.ReserveContacts(Rigid, collider.ReservedContacts);
+        ReserveContactsOf(collider);
         Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Physics.Shapes[shape.ShapeId] = shape;
         ApplyMass();
         Wake();
     }
+
+    public void ReserveContactsOf(Collider collider) => JitterInternals.ReserveContacts(Rigid, collider.ReservedContacts);
 
     /// <summary>Takes a collider off this body; the body's mass follows unless the body is about to go.</summary>
     public void Remove(Collider collider, bool bodyStays = true)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Engine.Physics.Internal;
@@ -24,11 +25,20 @@ internal static class JitterInternals
     /// <summary>Islands (groups of touching bodies) awake at once, with room to spare.</summary>
     private const int ReservedIslands = 128;
 
+    /// <summary>Bodies in one island: a structure's pieces lying in a heap, and what stands on them.</summary>
+    private const int BodiesPerIsland = 16;
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
     private static extern ref List<RigidBody> Connections(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    private static extern ref Stack<Island> IslandPool(Jitter2.World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
+    private static extern ref HashSet<RigidBody> IslandBodies(Island island);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     private static extern ref Stack<Arbiter> ArbiterPool(Jitter2.World world);
@@ -43,22 +53,35 @@ internal static class JitterInternals
     public static void ReserveContacts(RigidBody body, int contacts) => Contacts(body).EnsureCapacity(contacts);
 
     /// <summary>
-    /// Sizes the world's per-step lists, its contact table and its pool of contact objects for a busy level, once
-    /// when the world is made. Most of these types are private to Jitter, so they are reached by reflection here,
-    /// at start-up only.
+    /// Sizes the world's per-step lists, its contact table and its pools of contacts and islands for a busy level,
+    /// once when the world is made. Most of these types are private to Jitter, so they are reached by reflection
+    /// here, at start-up only.
     /// </summary>
     public static void ReserveWorld(Jitter2.World world)
     {
-        var pool = ArbiterPool(world);
-        pool.EnsureCapacity(ReservedWorldContacts);
-        while (pool.Count < ReservedWorldContacts / 2) pool.Push(new Arbiter());
-
+        FillPools(world);
         // The contact table is split into shards (one per thread Jitter might use), each a dictionary of its own.
         foreach (var shard in (Array)Field(Field(world, "arbiters"), "dictionaries")) Reserve(shard!, 32);
         foreach (var name in (string[])["sortedContacts", "handleToIsland", "dispatchArbiters", "retiredArbiters", "deferredArbiters", "brokenArbiters"])
             Reserve(Field(world, name), ReservedWorldContacts);
-        foreach (var name in (string[])["islandRanges", "islandPool", "inactivateIslands", "ccdBodies", "ccdBodySet", "ccdShapes", "ccdQueries", "ccdContacts", "ccdPairs"])
+        foreach (var name in (string[])["islandRanges", "inactivateIslands", "ccdBodies", "ccdBodySet", "ccdShapes", "ccdQueries", "ccdContacts", "ccdPairs"])
             Reserve(Field(world, name), ReservedIslands);
+    }
+
+    /// <summary>Jitter takes contacts and islands from pools and makes new ones only when a pool runs dry.</summary>
+    private static void FillPools(Jitter2.World world)
+    {
+        var contacts = ArbiterPool(world);
+        contacts.EnsureCapacity(ReservedWorldContacts);
+        while (contacts.Count < ReservedWorldContacts / 2) contacts.Push(new Arbiter());
+        var islands = IslandPool(world);
+        islands.EnsureCapacity(ReservedIslands);
+        while (islands.Count < ReservedIslands)
+        {
+            var island = new Island();
+            IslandBodies(island).EnsureCapacity(BodiesPerIsland);
+            islands.Push(island);
+        }
     }
 
     private static object Field(object owner, string name) =>
