@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics.Internal;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -25,6 +26,8 @@ public sealed class PhysicsWorld
     internal readonly Jitter2.World Jitter;
     internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
     internal readonly ContactRecorder Contacts;
+    /// <summary>Jitter bodies of prepared links that were released unused, waiting for the next preparation.</summary>
+    internal readonly Stack<RigidBody> ParkedBodies = new();
 
     internal PhysicsWorld(World world)
     {
@@ -122,10 +125,13 @@ public sealed class PhysicsWorld
         _scratch.Clear();
     }
 
-    /// <summary>Drops what <see cref="Prepare"/> made for a body that was never switched on.</summary>
+    /// <summary>
+    /// Gives back what <see cref="Prepare"/> made for a body that was never switched on; its simulation body
+    /// serves the next preparation, so the next level's load makes none.
+    /// </summary>
     public void Release(PhysicsBody body)
     {
-        body.SpareLink?.Destroy();
+        body.SpareLink?.ReturnParked();
         body.SpareLink = null;
     }
 

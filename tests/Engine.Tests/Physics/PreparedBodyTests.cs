@@ -97,19 +97,22 @@ public class PreparedBodyTests
     }
 
     [Fact]
-    public void Releasing_a_body_that_was_never_switched_on_takes_its_simulation_body_away()
+    public void A_released_body_hands_its_simulation_body_to_the_next_preparation_and_still_switches_on()
     {
         var host = new HeadlessHost();
+        var released = Pile(host, prepare: true);
+        foreach (var piece in released) host.World.Physics.Release(piece);
         int bodies = host.World.Physics.Jitter.RigidBodies.Count;
-        var pieces = Pile(host, prepare: true);
-        Assert.Equal(bodies + 2 + Pieces, host.World.Physics.Jitter.RigidBodies.Count);
 
-        foreach (var piece in pieces) host.World.Physics.Release(piece);
+        var next = Pile(host, prepare: true, x: 20f);
+        Assert.Equal(bodies + 2, host.World.Physics.Jitter.RigidBodies.Count);   // its floor and block only
 
-        Assert.Equal(bodies + 2, host.World.Physics.Jitter.RigidBodies.Count);
-        var cells = pieces.ConvertAll(p => p.Position);
-        Drop(pieces);   // still switched on as usual, with bodies made now
+        var releasedCells = released.ConvertAll(p => p.Position);
+        var nextCells = next.ConvertAll(p => p.Position);
+        Drop(released);   // switched on as usual, with bodies made now
+        Drop(next);
         host.StepSeconds(1);
-        AssertLeftTheirCells(pieces, cells);
+        AssertLeftTheirCells(released, releasedCells);
+        AssertLeftTheirCells(next, nextCells);
     }
 }

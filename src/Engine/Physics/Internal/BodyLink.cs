@@ -23,14 +23,15 @@ internal sealed class BodyLink
 
     /// <summary>
     /// A parked link (made ahead of time for a body that is still switched off) is a static body without shapes,
-    /// which Jitter neither moves nor tests, until <see cref="Unpark"/>.
+    /// which Jitter neither moves nor tests, until <see cref="Unpark"/>. Such a body can be handed on to the next
+    /// parked link unchanged (<see cref="PhysicsWorld.ParkedBodies"/>), so level after level reuses the same ones.
     /// </summary>
     public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner, bool parked = false)
     {
         Physics = physics;
         Frame = frame;
         Owner = owner;
-        Rigid = physics.Jitter.CreateRigidBody();
+        Rigid = parked && physics.ParkedBodies.TryPop(out var spare) ? spare : physics.Jitter.CreateRigidBody();
         JitterInternals.ReserveBody(Rigid);
         Rigid.Tag = this;
         Rigid.BeginCollide += physics.Contacts.Handler;
@@ -112,6 +113,14 @@ internal sealed class BodyLink
     {
         Rigid.BeginCollide -= Physics.Contacts.Handler;
         Physics.Jitter.Remove(Rigid);
+    }
+
+    /// <summary>Gives a link that never left its parking (static, shapeless, still) back for a later parked link.</summary>
+    public void ReturnParked()
+    {
+        Rigid.BeginCollide -= Physics.Contacts.Handler;
+        Rigid.Tag = null;
+        Physics.ParkedBodies.Push(Rigid);
     }
 
     /// <summary>Before a step: follow the transforms if code or a tween moved them since the last step.</summary>
