@@ -36,11 +36,14 @@ public sealed class Breakable : Behaviour
         intact.GetComponentsInChildren(_shatters, includeInactive: true);
         foreach (var mesh in fullMeshes)
             if (mesh.GetComponent<PhysicsBody>() is { } own) _shatters.Remove(own);
+        var physics = World.Physics;
         foreach (var piece in _shatters)
         {
             piece.SceneObject.SetActive(false);
             piece.UseGravity = false;
             piece.IsKinematic = true;
+            // Their simulation bodies are made now, at the load, so that the break itself makes none.
+            physics.Prepare(piece);
         }
     }
 
@@ -65,9 +68,12 @@ public sealed class Breakable : Behaviour
 
     protected override void OnDestroy()
     {
-        var tweens = SceneObject.World?.Tweens;
-        if (tweens == null) return;
+        var world = SceneObject.World;
+        if (world == null) return;
         foreach (var piece in _shatters)
-            tweens.Kill(piece.Transform, complete: true, withCallbacks: false);
+        {
+            world.Tweens.Kill(piece.Transform, complete: true, withCallbacks: false);
+            world.Physics.Release(piece);
+        }
     }
 }

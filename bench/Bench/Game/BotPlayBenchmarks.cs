@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Game;
 using Game.Autoplay;
+using VantricTools.LevelManager;
 
 namespace Bench.Game;
 
@@ -35,8 +36,12 @@ public class BotPlayBenchmarks
     [IterationSetup]
     public void ReachPhase()
     {
+        // The level is copied anew only after a fade to black, while the state may still say the last play goes
+        // on: wait for the new copy, so that no load falls into the measured frames.
+        var levels = LevelManager.Instance!;
+        var previous = levels.ActiveLevel;
         GameManager.instance!.ChangeLevelDebug(_heaviest + 1);
-        bool reached = _host.StepUntil(() => GameManager.instance?.state == GameState.InGame, MostFramesToReach)
+        bool reached = _host.StepUntil(() => levels.ActiveLevel != previous && GameManager.instance?.state == GameState.InGame, MostFramesToReach)
             && (Phase == Chase || _host.StepUntil(() => Player.instance is { IsInBossBattle: true }, MostFramesToReach));
         if (!reached) throw new InvalidOperationException($"The bot did not reach the {Phase} phase.");
     }

@@ -13,6 +13,7 @@ public abstract class Collider : Behaviour
 {
     private Vector3 _center;
     private bool _isTrigger;
+    private int _reservedContacts = JitterInternals.UsualContacts;
     [NonSerializedData] internal BodyLink? Link;
     [NonSerializedData] internal ColliderShape? Shape;
     /// <summary>The shape it had before it was last taken off a body, kept for its next attachment.</summary>
@@ -24,6 +25,20 @@ public abstract class Collider : Behaviour
 
     /// <summary>A trigger volume: overlaps raise trigger-enter and nothing is blocked.</summary>
     public bool IsTrigger { get => _isTrigger; set => _isTrigger = value; }
+
+    /// <summary>
+    /// Contacts its body has room for from the start. A floor that everything in a level stands on reserves many,
+    /// so that a new high of bodies on it makes no room in the middle of play.
+    /// </summary>
+    public int ReservedContacts
+    {
+        get => _reservedContacts;
+        set
+        {
+            _reservedContacts = Math.Max(0, value);
+            Link?.ReserveContactsOf(this);
+        }
+    }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public PhysicsBody? AttachedBody => Link?.Owner;

@@ -20,6 +20,8 @@ public sealed class PhysicsBody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     [NonSerializedData] internal BodyLink? Link;
+    /// <summary>A link made ahead by <see cref="PhysicsWorld.Prepare"/>, taken at the first switch-on.</summary>
+    [NonSerializedData] internal BodyLink? SpareLink;
 
     /// <summary>Mass in kilograms; it matters to dynamic bodies only.</summary>
     public float Mass

@@ -3,6 +3,7 @@ using Engine.Core.Internal;
 using Engine.Physics.Internal;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -27,6 +28,8 @@ public sealed class PhysicsWorld
     internal readonly Jitter2.World Jitter;
     internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
     internal readonly ContactRecorder Contacts;
+    /// <summary>Jitter bodies of prepared links that were released unused, waiting for the next preparation.</summary>
+    internal readonly Stack<RigidBody> ParkedBodies = new();
 
     internal PhysicsWorld(World world)
     {
@@ -37,6 +40,7 @@ public sealed class PhysicsWorld
             SolveMode = SolveMode.Deterministic,
             Gravity = new JVector(0f, -9.81f, 0f),
         };
+        JitterInternals.ReserveWorld(Jitter);
         Jitter.BroadPhaseFilter = new LayerFilter(Layers, _triggers);
         _rayFilter = AcceptsRay;
     }
@@ -104,10 +108,43 @@ public sealed class PhysicsWorld
     private bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape shape && LayerMask.Contains(_rayMask, shape.Collider.SceneObject.Layer) && (_rayHitsTriggers || !shape.Collider.IsTrigger);
 
+    /// <summary>
+    /// Makes, at a load, what a switched-off body needs when it is first switched on in play: its simulation body
+    /// (parked until then) and the shapes of its colliders. <see cref="Release"/> undoes it for a body that is
+    /// destroyed without ever being switched on.
+    /// </summary>
+    public void Prepare(PhysicsBody body)
+    {
+        if (body.Link != null || body.SpareLink != null) return;
+        var link = body.SpareLink = new BodyLink(this, body.Transform, body, parked: true);
+        _scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
+        foreach (var collider in _scratch)
+        {
+            if (collider.SceneObject.GetComponentInParent<PhysicsBody>(includeInactive: true) != body) continue;
+            collider.SpareShape ??= ColliderShape.For(collider);
+            link.ReserveContactsOf(collider);
+        }
+        _scratch.Clear();
+    }
+
+    /// <summary>
+    /// Gives back what <see cref="Prepare"/> made for a body that was never switched on; its simulation body
+    /// serves the next preparation, so the next level's load makes none.
+    /// </summary>
+    public void Release(PhysicsBody body)
+    {
+        body.SpareLink?.ReturnParked();
+        body.SpareLink = null;
+    }
+
     internal void Register(PhysicsBody body)
     {
         if (body.Link != null) return;
-        var link = new BodyLink(this, body.Transform, body);
+        var link = body.SpareLink;
+        if (link == null) link = new BodyLink(this, body.Transform, body);
+        else link.Unpark();
+        body.SpareLink = null;
         body.Link = link;
         AddLink(link);
         Adopt(body);

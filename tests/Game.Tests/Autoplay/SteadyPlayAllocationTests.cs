@@ -9,10 +9,13 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     private const int WarmUpLevels = 3;
     private const int MeasuredFrames = 20_000;
 
-    // Still allocating, about 10 frames here: a structure breaking makes physics bodies for its pieces (about 16 KB),
-    // and Jitter's own bookkeeping grows at a new high of contacts or islands (112-1,700 B). The bound catches any
-    // new source (there were about 400 such frames before the pools); the aim stays at none.
-    private const int MostAllocatingFrames = 40;
+    // Still allocating, 13 frames here, none of them in the physics: the first blood of each level (about 1.6 KB:
+    // the pooled effect is handed out under the level's root, whose copied child list holds its children exactly,
+    // so that list grows once per level), and a tween or a door's glow at a new high of live ones (120-488 B, once
+    // or twice a run). The bounds catch any new source, a breaking structure among them (13 KB before its pieces'
+    // bodies were made at the level load); the aim stays at none.
+    private const int MostAllocatingFrames = 15;
+    private const int MostBytesInAFrame = 2048;
 
     /// <summary>
     /// Frames of the title and of play, from the tap that starts a level to the blow that beats the boss, played by
@@ -33,6 +36,7 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
         var levels = LevelManager.Instance!;
         var allocating = new List<string>();
         int loadFramesLeft = 0;
+        long mostBytes = 0;
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             var level = levels.ActiveLevelData;
@@ -41,10 +45,13 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (levels.ActiveLevelData != level) loadFramesLeft = 2;
             bool steady = loadFramesLeft-- <= 0 && game.Game.state is GameState.Title or GameState.InGame;
-            if (steady && bytes > 0) allocating.Add($"frame {frame}: {bytes} B, {game.Game.state}, the bot {bot.Activity}");
+            if (!steady || bytes == 0) continue;
+            allocating.Add($"frame {frame}: {bytes} B, {game.Game.state}, the bot {bot.Activity}");
+            mostBytes = Math.Max(mostBytes, bytes);
         }
 
         foreach (var line in allocating) output.WriteLine(line);
         Assert.True(allocating.Count <= MostAllocatingFrames, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
+        Assert.True(mostBytes <= MostBytesInAFrame, $"A frame allocates {mostBytes} B: {string.Join("; ", allocating)}");
     }
 }

@@ -23,21 +23,34 @@ internal sealed class BodyLink
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
 
-    public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner)
+    /// <summary>
+    /// A parked link (made ahead of time for a body that is still switched off) is a static body without shapes,
+    /// which Jitter neither moves nor tests, until <see cref="Unpark"/>. Such a body can be handed on to the next
+    /// parked link unchanged (<see cref="PhysicsWorld.ParkedBodies"/>), so level after level reuses the same ones.
+    /// </summary>
+    public BodyLink(PhysicsWorld physics, Transform frame, PhysicsBody? owner, bool parked = false)
     {
         Physics = physics;
         Frame = frame;
         Owner = owner;
-        Rigid = physics.Jitter.CreateRigidBody();
-        JitterInternals.ReserveContacts(Rigid);
+        Rigid = parked && physics.ParkedBodies.TryPop(out var spare) ? spare : physics.Jitter.CreateRigidBody();
+        JitterInternals.ReserveBody(Rigid);
         Rigid.Tag = this;
         Rigid.BeginCollide += physics.Contacts.Handler;
-        Teleport();
-        if (owner == null)
+        if (owner == null || parked)
         {
+            if (!parked) Teleport();
             Rigid.MotionType = MotionType.Static;
             return;
         }
+        Unpark();
+    }
+
+    /// <summary>Starts simulating as the owner says, where its object stands now.</summary>
+    public void Unpark()
+    {
+        Teleport();
+        var owner = Owner!;
         ApplyKind();
         ApplyGravity();
         ApplyMotionAxes();
@@ -58,7 +71,7 @@ internal sealed class BodyLink
     public void Add(Collider collider)
     {
         // A collider switched off and on again (a form's skin) takes its old shape back, placed and sized anew.
-        var shape = collider.SpareShape ?? new ColliderShape(collider, collider.CreateShape(Vector3.One));
+        var shape = collider.SpareShape ?? ColliderShape.For(collider);
         shape.PlacedScale = new Vector3(float.NaN);
         collider.SpareShape = null;
         collider.Link = this;
@@ -66,11 +79,14 @@ internal sealed class BodyLink
         Colliders.Add(collider);
         Place(collider, shape);
         collider.SyncedVersion = collider.Transform.Version;
+        ReserveContactsOf(collider);
         Rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Physics.Shapes[shape.ShapeId] = shape;
         ApplyMass();
         Wake();
     }
+
+    public void ReserveContactsOf(Collider collider) => JitterInternals.ReserveContacts(Rigid, collider.ReservedContacts);
 
     /// <summary>Takes a collider off this body; the body's mass follows unless the body is about to go.</summary>
     public void Remove(Collider collider, bool bodyStays = true)
@@ -99,6 +115,14 @@ internal sealed class BodyLink
     {
         Rigid.BeginCollide -= Physics.Contacts.Handler;
         Physics.Jitter.Remove(Rigid);
+    }
+
+    /// <summary>Gives a link that never left its parking (static, shapeless, still) back for a later parked link.</summary>
+    public void ReturnParked()
+    {
+        Rigid.BeginCollide -= Physics.Contacts.Handler;
+        Rigid.Tag = null;
+        Physics.ParkedBodies.Push(Rigid);
     }
 
     /// <summary>Before a step: follow the transforms if code or a tween moved them since the last step.</summary>

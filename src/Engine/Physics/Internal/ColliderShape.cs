@@ -12,4 +12,7 @@ internal sealed class ColliderShape(Collider collider, RigidBodyShape inner) : T
     public Vector3 PlacedScale = new(float.NaN);
     public Vector3 PlacedOffset;
     public Quaternion PlacedRotation = Quaternion.Identity;
+
+    /// <summary>A new shape for the collider, placed and sized when it is added to a body.</summary>
+    public static ColliderShape For(Collider collider) => new(collider, collider.CreateShape(Vector3.One));
 }

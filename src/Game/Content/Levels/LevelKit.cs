@@ -20,6 +20,8 @@ public sealed class LevelKit
     public const float StartZ = -8f;
     public const float EndZ = 110f;
     public const float WallHeight = 2.4f;
+    /// <summary>Everything that moves stands on the floor at once: the enemies, the player and fallen pieces.</summary>
+    private const int FloorContacts = 64;
 
     private readonly ParticleEffect _blood;
     private int _enemyCount;
@@ -47,7 +49,7 @@ public sealed class LevelKit
         Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(0, -0.6f, midZ), new Vector3(140, 1, length + 80), Theme.Outside);
         var floor = Mesh(Content, "Floor", PrimitiveMesh.Cube, new Vector3(0, -0.5f, midZ), new Vector3(HalfWidth * 2, 1, length), Theme.Floor);
         floor.SceneObject.Layer = Layers.Ground;
-        floor.SceneObject.AddComponent<BoxCollider>();
+        floor.SceneObject.AddComponent<BoxCollider>().ReservedContacts = FloorContacts;
         var stripe = Color.Lerp(Theme.Floor, Theme.FloorAccent, 0.35f);
         for (float z = StartZ + 4f; z < EndZ; z += 8f)
             Mesh(Content, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 0.005f, z + 2f), new Vector3(HalfWidth * 2, 0.01f, 4f), stripe);
