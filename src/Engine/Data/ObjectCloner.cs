@@ -101,7 +101,8 @@ public static class ObjectCloner
         map[original] = copy;
         map[original.Transform] = copy.Transform;
         var children = original.Transform.ChildList;
-        copy.Transform.ReserveChildren(children.Count);
+        // As much room as the original has, so what play adds under a copied group (a pooled effect) fits too.
+        copy.Transform.ReserveChildren(children.Capacity);
         foreach (var component in originals)
         {
             if (component is Transform || component.IsDestroyed) continue;
