@@ -13,6 +13,7 @@ public abstract class Component
 {
     internal ComponentState State;
     internal int ListMembership;
+    internal ListPositions ListPositions;
     internal int Sequence;
     internal ComponentCallbacks Callbacks;
     internal int Order;
