@@ -7,7 +7,8 @@ namespace Bench.Engine;
 /// <summary>
 /// One headless frame with N active components that each take the frame callback and turn their transform,
 /// as a spinning pickup does. The sizes show whether the cost per component stays flat as N grows, also when
-/// components come and go: in the second benchmark one is switched off and the one switched off before comes back.
+/// components come and go: in the second benchmark one is switched off each frame and the one switched off
+/// before comes back (always among the same few, so the walk's order stays close to the order in memory).
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -23,6 +24,7 @@ public class FrameBenchmarks
         }
     }
 
+    private const int Toggled = 64;
     private HeadlessHost _host = null!;
     private Spinner[] _spinners = null!;
     private int _toggled;
@@ -46,7 +48,7 @@ public class FrameBenchmarks
     public void FrameWithOneSwitchedOff()
     {
         _spinners[_toggled].Enabled = true;
-        _toggled = (_toggled + 7919) % _spinners.Length;
+        _toggled = (_toggled + 1) % Toggled;
         _spinners[_toggled].Enabled = false;
         _host.World.Frame(HeadlessHost.DefaultDelta);
     }

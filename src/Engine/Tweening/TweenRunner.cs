@@ -9,21 +9,10 @@ namespace Engine.Tweening;
 /// its duration times its loops. Start values are read when the delay is over. A tween on a transform, or with
 /// a component or scene object as its target, ends without callbacks once that object is destroyed.
 /// </summary>
-/// <remarks>
-/// Live tweens are kept by value in one array, walked front to back each frame; a tween's handle names a slot
-/// that follows it as ended tweens are dropped. Callers' getters, setters and callbacks may make tweens and so
-/// move the array: after calling them a state is fetched again by its index, never written through an old ref.
-/// </remarks>
-public sealed class TweenRunner
+public sealed partial class TweenRunner
 {
     private const double Epsilon = 1e-6;
     private readonly World _world;
-    private TweenState[] _running = new TweenState[16];  // in the order they were made; a later tween wins
-    private int _count;
-    private Slot[] _slots = new Slot[16];                 // by handle id: where its tween stands now
-    private int _slotsUsed;
-    private readonly Stack<int> _freeIds = new();
-    private readonly Stack<TweenExtras> _extrasPool = new();
     private bool _anyEnded;
     private int _active;
     private uint _seed = 0x2545F491u;
@@ -173,22 +162,6 @@ public sealed class TweenRunner
         Compact();
     }
 
-    /// <summary>The index of the live tween behind a handle, or -1 once it has ended.</summary>
-    internal int IndexOf(int id, int generation)
-    {
-        if ((uint)id >= (uint)_slots.Length) return -1;
-        var slot = _slots[id];
-        return slot.Generation == generation && _running[slot.Index].Active ? slot.Index : -1;
-    }
-
-    internal ref TweenState StateAt(int index) => ref _running[index];
-
-    internal TweenExtras GetExtras(int index)
-    {
-        ref var s = ref _running[index];
-        return s.Extras ??= _extrasPool.Count > 0 ? _extrasPool.Pop() : new TweenExtras();
-    }
-
     internal double Elapsed(int index)
     {
         ref var s = ref _running[index];
@@ -311,78 +284,5 @@ public sealed class TweenRunner
         s.RealTime = realTime;
         s.Ease = Ease.Linear;
         return Handle(i);
-    }
-
-    private Tween Handle(int index)
-    {
-        int id = _running[index].Id;
-        return new Tween(this, id, _slots[id].Generation);
-    }
-
-    /// <summary>Appends a new tween and returns its index.</summary>
-    private int Acquire(TweenKind kind, Transform? transform, float duration)
-    {
-        int id = _freeIds.Count > 0 ? _freeIds.Pop() : NewSlot();
-        if (_count == _running.Length) Array.Resize(ref _running, _count * 2);
-        int index = _count++;
-        _slots[id].Index = index;
-        _active++;
-        ref var s = ref _running[index];
-        s = new TweenState
-        {
-            Id = id,
-            Active = true,
-            Kind = kind,
-            Transform = transform,
-            Duration = duration > 0f ? duration : 0f,
-            Loops = 1,
-            Ease = DefaultEase,
-            Overshoot = Easing.DefaultOvershoot,
-            StartScaled = _world.Time.TimeSinceStart,
-            StartReal = _world.Time.UnscaledTimeSinceStart,
-        };
-        s.SetTarget(transform);
-        return index;
-    }
-
-    private int NewSlot()
-    {
-        if (_slotsUsed == _slots.Length) Array.Resize(ref _slots, _slotsUsed * 2);
-        return _slotsUsed++;
-    }
-
-    /// <summary>Drops ended tweens, keeping the others in the order they were made, and frees their slots.</summary>
-    private void Compact()
-    {
-        // Most frames end no tween; then the array is not walked a second time.
-        if (!_anyEnded) return;
-        _anyEnded = false;
-        int write = 0;
-        while (write < _count && _running[write].Active) write++;
-        for (int read = write; read < _count; read++)
-        {
-            ref var s = ref _running[read];
-            if (!s.Active) { Free(ref s); continue; }
-            _slots[s.Id].Index = write;
-            _running[write++] = s;
-        }
-        Array.Clear(_running, write, _count - write);
-        _count = write;
-    }
-
-    private void Free(ref TweenState s)
-    {
-        _slots[s.Id].Generation++;      // stale handles go inert
-        _freeIds.Push(s.Id);
-        if (s.Extras is { } extras)
-        {
-            extras.Reset();
-            _extrasPool.Push(extras);
-        }
-    }
-
-    private struct Slot
-    {
-        public int Index, Generation;
     }
 }
