@@ -47,4 +47,32 @@ public class FrameOrderTests
         }
         Assert.Equal(frames, string.Join(' ', seen));
     }
+
+    [Fact]
+    public void Switching_components_off_and_on_every_frame_allocates_nothing()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var tickers = new List<Ticker>();
+        for (int i = 0; i < 40; i++)
+        {
+            var o = new SceneObject(i < 4 ? "E" : "t");
+            Ticker ticker = i < 4 ? o.AddComponent<EarlyTicker>() : o.AddComponent<Ticker>();
+            ticker.Log = log;
+            tickers.Add(ticker);
+        }
+        int frame = 0;
+        // Early ones rejoin in front of the others (a merge), late ones behind them; gaps build up and are squeezed.
+        void Frames()
+        {
+            for (int i = 0; i < 100; i++, frame++)
+            {
+                tickers[frame % tickers.Count].Enabled = false;
+                tickers[(frame + tickers.Count - 3) % tickers.Count].Enabled = true;
+                host.Step();
+                log.Clear();
+            }
+        }
+        Assert.Equal(0, Allocations.OfSteady(Frames));
+    }
 }

@@ -14,6 +14,7 @@ internal sealed class CallbackList
     private readonly int _list;             // which of a component's list positions is this list's
     private readonly int _membershipBit;
     private Component?[] _items = new Component?[16];
+    private Component?[] _spare = new Component?[16];  // what a merge writes into, then swaps with _items
     private int _count, _empty;
     private readonly List<Component> _joining = new();
     private readonly List<Component> _leaving = new();
@@ -101,7 +102,9 @@ internal sealed class CallbackList
     /// <summary>Merges the joiners in, each after the members of its order; empty slots go on the way.</summary>
     private void Merge()
     {
-        var merged = new Component?[Math.Max(16, (_count - _empty + _joining.Count) * 2)];
+        int needed = _count - _empty + _joining.Count;
+        if (needed > _spare.Length) _spare = new Component?[Math.Max(needed, _items.Length * 2)];
+        var merged = _spare;
         int write = 0, joiner = 0;
         for (int read = 0; read < _count; read++)
         {
@@ -110,7 +113,8 @@ internal sealed class CallbackList
             Place(merged, write++, member);
         }
         while (joiner < _joining.Count) Place(merged, write++, _joining[joiner++]);
-        _items = merged;
+        Array.Clear(_items, 0, _count);
+        (_items, _spare) = (merged, _items);
         _count = write;
         _empty = 0;
     }
