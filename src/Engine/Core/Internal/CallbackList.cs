@@ -13,6 +13,7 @@ internal sealed class CallbackList
 {
     private readonly int _list;             // which of a component's list positions is this list's
     private readonly int _membershipBit;
+    private readonly int _leavingBit;       // marked once, so the leavers stay fewer than the members
     private Component?[] _items = new Component?[16];
     private Component?[] _spare = new Component?[16];  // what a merge writes into, then swaps with _items
     private int _count, _empty;
@@ -23,6 +24,7 @@ internal sealed class CallbackList
     {
         _list = list;
         _membershipBit = 1 << list;
+        _leavingBit = 8 << list;
     }
 
     /// <summary>The slots to iterate; a slot is null where a component has left.</summary>
@@ -44,7 +46,9 @@ internal sealed class CallbackList
     /// <summary>A member may have left: the next pass drops it if it is still disabled or destroyed by then.</summary>
     public void MarkRemoved(Component component)
     {
-        if ((component.ListMembership & _membershipBit) != 0) _leaving.Add(component);
+        if ((component.ListMembership & (_membershipBit | _leavingBit)) != _membershipBit) return;
+        component.ListMembership |= _leavingBit;
+        _leaving.Add(component);
     }
 
     /// <summary>Applies the changes since the last pass; call before iterating.</summary>
@@ -58,7 +62,8 @@ internal sealed class CallbackList
     {
         foreach (var component in _leaving)
         {
-            if ((component.ListMembership & _membershipBit) == 0 || Stays(component)) continue;
+            component.ListMembership &= ~_leavingBit;
+            if (Stays(component)) continue;
             component.ListMembership &= ~_membershipBit;
             int index = component.ListPositions[_list];
             if (index < 0) continue;        // still joining: AddJoiners passes over it
