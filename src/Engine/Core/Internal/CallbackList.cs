@@ -83,10 +83,11 @@ internal sealed class CallbackList
         for (int i = 0; i < _joining.Count; i++)
             if ((_joining[i].ListMembership & _membershipBit) != 0) _joining[kept++] = _joining[i];
         _joining.RemoveRange(kept, _joining.Count - kept);
+        if (kept == 0) return;
         // They joined in the order they were enabled, so sorting by order keeps that order within an order.
         _joining.Sort(ByExecutionOrder);
-        if (kept > 0 && (LastMember() is not { } last || last.Order <= _joining[0].Order)) Append();
-        else if (kept > 0) Merge();
+        if (LastMember() is { } last && last.Order > _joining[0].Order) Merge();
+        else Append();
         _joining.Clear();
     }
 
