@@ -12,7 +12,8 @@ namespace Engine;
 public abstract class Component
 {
     internal ComponentState State;
-    internal int ListMembership;
+    internal int ListMembership;            // per-frame lists: bits 0-2 member (or joining), bits 3-5 marked as leaving
+    internal ListPositions ListPositions;
     internal int Sequence;
     internal ComponentCallbacks Callbacks;
     internal int Order;

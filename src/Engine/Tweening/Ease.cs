@@ -4,7 +4,7 @@ namespace Engine.Tweening;
 /// The shape of a tween's progress. After <see cref="Linear"/> the values come in families of three
 /// (in, out, in-out), which <see cref="Easing"/> builds from the family's in-curve.
 /// </summary>
-public enum Ease
+public enum Ease : byte
 {
     Linear = 0,
     InSine = 1, OutSine = 2, InOutSine = 3,

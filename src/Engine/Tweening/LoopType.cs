@@ -1,7 +1,7 @@
 namespace Engine.Tweening;
 
 /// <summary>How a looping tween starts its next cycle.</summary>
-public enum LoopType
+public enum LoopType : byte
 {
     /// <summary>Jump back to the start and play forwards again.</summary>
     Restart,

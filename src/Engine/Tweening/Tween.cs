@@ -1,97 +1,107 @@
+using System.Runtime.CompilerServices;
 using Engine.Tweening.Internal;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// Handle of a running tween; its settings chain (<c>t.MoveTo(p, 1).SetEase(Ease.Linear).OnComplete(done)</c>).
-/// The state behind it is pooled: once the tween has ended, the generation makes the handle inert, so it never
-/// changes or stops a later tween that reuses the state. The default handle is inert too.
+/// It names a slot of its runner: once the tween has ended, the slot's generation moves on and the handle is
+/// inert, so it never changes or stops a later tween that reuses the slot. The default handle is inert too.
 /// </summary>
 public readonly struct Tween
 {
-    private readonly TweenState? _state;
-    private readonly int _generation;
     private readonly TweenRunner? _runner;
+    private readonly int _id;
+    private readonly int _generation;
 
-    internal Tween(TweenRunner runner, TweenState state)
+    internal Tween(TweenRunner runner, int id, int generation)
     {
         _runner = runner;
-        _state = state;
-        _generation = state.Generation;
+        _id = id;
+        _generation = generation;
     }
 
     /// <summary>True until the tween completes or is killed (also while it waits for its delay).</summary>
-    public bool IsActive => Live != null;
+    public bool IsActive => Index >= 0;
 
     /// <summary>True while it is active and past its delay.</summary>
-    public bool IsPlaying => Live is { } s && _runner!.Elapsed(s) >= 0;
+    public bool IsPlaying => Index is var i and >= 0 && _runner!.Elapsed(i) >= 0;
 
     /// <summary>Seconds before the tween starts, counted from its creation.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } s) s.Delay = Math.Max(0f, seconds);
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) s.Delay = Math.Max(0f, seconds);
         return this;
     }
 
     public Tween SetEase(Ease ease, float overshoot = Easing.DefaultOvershoot)
     {
-        if (Live is { } s) { s.Ease = ease; s.Overshoot = overshoot; s.Curve = null; }
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) { s.Ease = ease; s.Overshoot = overshoot; s.Curve = null; }
         return this;
     }
 
     /// <summary>Eases by a curve evaluated over the progress 0 to 1.</summary>
     public Tween SetEase(AnimationCurve curve)
     {
-        if (Live is { } s) s.Curve = curve;
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) s.Curve = curve;
         return this;
     }
 
     /// <summary>Plays <paramref name="count"/> cycles; -1 (or any negative) loops for ever; 0 counts as 1.</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        if (Live is { } s) { s.Loops = count < 0 ? -1 : Math.Max(1, count); s.LoopType = type; }
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) { s.Loops = count < 0 ? -1 : Math.Max(1, count); s.LoopType = type; }
         return this;
     }
 
     /// <summary>True: runs on unscaled real time, so a time scale of 0 does not stop it.</summary>
     public Tween SetUpdate(bool realTime)
     {
-        if (Live is { } s) s.RealTime = realTime;
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) s.RealTime = realTime;
         return this;
     }
 
     /// <summary>Replaces the completion callback. It runs once, after the end value is set, when the tween completes.</summary>
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } s) { var e = s.GetExtras(); e.OnComplete = callback; e.OnCompleteState = null; e.OnCompleteInvoker = null; }
+        if (Index is var i and >= 0) { var e = _runner!.GetExtras(i); e.OnComplete = callback; e.OnCompleteState = null; e.OnCompleteInvoker = null; }
         return this;
     }
 
     /// <summary>A completion callback that receives <paramref name="state"/>, so a static lambda needs no closure.</summary>
     public Tween OnComplete<T>(Action<T> callback, T state) where T : class
     {
-        if (Live is { } s) { var e = s.GetExtras(); e.OnComplete = callback; e.OnCompleteState = state; e.OnCompleteInvoker = CallbackInvoker<T>.Invoke; }
+        if (Index is var i and >= 0) { var e = _runner!.GetExtras(i); e.OnComplete = callback; e.OnCompleteState = state; e.OnCompleteInvoker = CallbackInvoker<T>.Invoke; }
         return this;
     }
 
     /// <summary>The object by which this tween is found, completed and killed; a destroyed component or scene object ends it.</summary>
     public Tween SetTarget(object? target)
     {
-        Live?.SetTarget(target);
+        ref var s = ref Live;
+        if (!Unsafe.IsNullRef(ref s)) s.SetTarget(target);
         return this;
     }
 
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end (an endless tween just stops).</summary>
     public void Kill(bool complete = false, bool withCallbacks = false)
     {
-        if (Live is { } s) _runner!.Kill(s, complete, withCallbacks);
+        if (Index is var i and >= 0) _runner!.Kill(i, complete, withCallbacks);
     }
 
     /// <summary>Jumps to the end and stops. An endless tween cannot be completed and goes on.</summary>
     public void Complete(bool withCallbacks = true)
     {
-        if (Live is { } s && !s.Infinite) _runner!.Finish(s, withCallbacks);
+        if (Index is var i and >= 0 && !_runner!.StateAt(i).Infinite) _runner.Finish(i, withCallbacks);
     }
 
-    private TweenState? Live => _state != null && _state.Generation == _generation && _state.Active ? _state : null;
+    /// <summary>Where the live tween stands in its runner now (it moves as ended tweens are dropped), or -1.</summary>
+    private int Index => _runner?.IndexOf(_id, _generation) ?? -1;
+
+    private ref TweenState Live => ref Index is var i and >= 0 ? ref _runner!.StateAt(i) : ref Unsafe.NullRef<TweenState>();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine.Tweening.Internal;
 
 namespace Engine.Tweening;
@@ -10,12 +9,10 @@ namespace Engine.Tweening;
 /// its duration times its loops. Start values are read when the delay is over. A tween on a transform, or with
 /// a component or scene object as its target, ends without callbacks once that object is destroyed.
 /// </summary>
-public sealed class TweenRunner
+public sealed partial class TweenRunner
 {
     private const double Epsilon = 1e-6;
     private readonly World _world;
-    private readonly List<TweenState> _running = new();
-    private readonly Stack<TweenState> _pool = new();
     private bool _anyEnded;
     private int _active;
     private uint _seed = 0x2545F491u;
@@ -37,10 +34,10 @@ public sealed class TweenRunner
     /// <summary>Turns the transform (world rotation) to face <paramref name="point"/>, measured when the tween starts.</summary>
     public Tween LookAt(Transform transform, Vector3 point, float duration, Vector3? up = null)
     {
-        var s = Acquire(TweenKind.LookAt, transform, duration);
-        s.To = TweenPlayback.Pack(point);
-        s.GetExtras().Up = up ?? Vector3.UnitY;
-        return new Tween(this, s);
+        int i = Acquire(TweenKind.LookAt, transform, duration);
+        _running[i].To = TweenPlayback.Pack(point);
+        GetExtras(i).Up = up ?? Vector3.UnitY;
+        return Handle(i);
     }
 
     /// <summary>
@@ -51,17 +48,17 @@ public sealed class TweenRunner
     /// </summary>
     public Tween ShakeRotation(Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
-        var s = Acquire(TweenKind.ShakeRotation, transform, duration);
-        var shake = s.GetExtras();
+        int i = Acquire(TweenKind.ShakeRotation, transform, duration);
+        var shake = GetExtras(i);
         shake.Strength = Vector3.Abs(strength);
         shake.Vibrato = vibrato;
-        shake.Segments = ShakeMotion.Segments(s.Duration, vibrato);
+        shake.Segments = ShakeMotion.Segments(_running[i].Duration, vibrato);
         shake.Randomness = Math.Clamp(randomness, 0f, 180f);
         shake.FadeOut = fadeOut;
-        s.Ease = Ease.Linear;
+        _running[i].Ease = Ease.Linear;
         _seed = _seed * 1664525u + 1013904223u;
         shake.Seed = _seed;
-        return new Tween(this, s);
+        return Handle(i);
     }
 
     // Tweens through a getter and a setter: create the two delegates once and reuse them, and a tween costs nothing more.
@@ -88,12 +85,13 @@ public sealed class TweenRunner
     /// <summary>Feeds a value running from <paramref name="from"/> to <paramref name="to"/> to <paramref name="setter"/>.</summary>
     public Tween Value(float from, float to, float duration, Action<float> setter)
     {
-        var s = Acquire(TweenKind.Float, null, duration);
+        int i = Acquire(TweenKind.Float, null, duration);
+        ref var s = ref _running[i];
         s.Setter = setter;
         s.HasFrom = true;
         s.From = new Vector4(from, 0, 0, 0);
         s.To = new Vector4(to, 0, 0, 0);
-        return new Tween(this, s);
+        return Handle(i);
     }
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="seconds"/>, at the earliest in the next tween update.</summary>
@@ -105,8 +103,8 @@ public sealed class TweenRunner
 
     public bool IsTweening(object target)
     {
-        foreach (var s in _running)
-            if (s.Active && s.Target == target) return true;
+        for (int i = 0; i < _count; i++)
+            if (_running[i].Active && _running[i].Target == target) return true;
         return false;
     }
 
@@ -117,12 +115,12 @@ public sealed class TweenRunner
     public int Kill(object target, bool complete = false, bool withCallbacks = false)
     {
         int killed = 0;
-        int count = _running.Count;
+        int count = _count;
         for (int i = 0; i < count; i++)
         {
-            var s = _running[i];
+            ref var s = ref _running[i];
             if (!s.Active || s.Target != target) continue;
-            Kill(s, complete, withCallbacks);
+            Kill(i, complete, withCallbacks);
             killed++;
         }
         return killed;
@@ -132,12 +130,12 @@ public sealed class TweenRunner
     public int Complete(object target, bool withCallbacks = true)
     {
         int completed = 0;
-        int count = _running.Count;
+        int count = _count;
         for (int i = 0; i < count; i++)
         {
-            var s = _running[i];
+            ref var s = ref _running[i];
             if (!s.Active || s.Target != target || s.Infinite) continue;
-            Finish(s, withCallbacks);
+            Finish(i, withCallbacks);
             completed++;
         }
         return completed;
@@ -145,75 +143,87 @@ public sealed class TweenRunner
 
     public void KillAll()
     {
-        foreach (var s in _running) End(s);
+        for (int i = 0; i < _count; i++) End(ref _running[i]);
     }
 
     internal void Update()
     {
         var time = _world.Time;
         double scaled = time.TimeSinceStart, real = time.UnscaledTimeSinceStart;
-        int count = _running.Count;
+        int count = _count;
         for (int i = 0; i < count; i++)
         {
-            var s = _running[i];
+            ref var s = ref _running[i];
             if (!s.Active) continue;
-            if (s.TargetGone) { End(s); continue; }
+            if (s.TargetGone) { End(ref s); continue; }
             double elapsed = (s.RealTime ? real - s.StartReal : scaled - s.StartScaled) - s.Delay;
-            if (elapsed >= -Epsilon) Advance(s, Math.Max(0.0, elapsed));
+            if (elapsed >= -Epsilon) Advance(i, Math.Max(0.0, elapsed));
         }
         Compact();
     }
 
-    internal double Elapsed(TweenState s)
+    internal double Elapsed(int index)
     {
+        ref var s = ref _running[index];
         var time = _world.Time;
         return (s.RealTime ? time.UnscaledTimeSinceStart - s.StartReal : time.TimeSinceStart - s.StartScaled) - s.Delay + Epsilon;
     }
 
-    internal void Kill(TweenState s, bool complete, bool withCallbacks)
+    internal void Kill(int index, bool complete, bool withCallbacks)
     {
-        if (complete && !s.Infinite) Finish(s, withCallbacks);
-        else End(s);
+        if (complete && !_running[index].Infinite) Finish(index, withCallbacks);
+        else End(ref _running[index]);
     }
 
     /// <summary>Sets the end value, ends the tween, then runs its callback; the tween is already inactive inside it.</summary>
-    internal void Finish(TweenState s, bool withCallbacks)
+    internal void Finish(int index, bool withCallbacks)
     {
+        ref var s = ref _running[index];
         if (!s.Active) return;
         if (!s.TargetGone)
         {
-            if (!s.Started) TweenPlayback.Begin(s);
+            if (!s.Started) Start(index);
             // The end of the last cycle: back at the start after an even number of yoyo cycles.
-            if (s.Kind != TweenKind.Call) ApplyAt(s, 1f, Math.Max(0, s.Loops - 1));
+            if (_running[index].Kind != TweenKind.Call) ApplyAt(index, 1f, Math.Max(0, _running[index].Loops - 1));
         }
-        End(s);
+        s = ref _running[index];
+        End(ref s);
         if (withCallbacks && s.Extras?.OnComplete != null) Invoke(s.Extras);
     }
 
-    private void Advance(TweenState s, double elapsed)
+    private void Advance(int index, double elapsed)
     {
-        if (!s.Started) TweenPlayback.Begin(s);
+        if (!_running[index].Started) Start(index);
+        ref var s = ref _running[index];
         if (s.Duration <= 0f)
         {
-            if (s.Infinite) ApplyAt(s, 1f, 0);
-            else Finish(s, withCallbacks: true);
+            if (s.Infinite) ApplyAt(index, 1f, 0);
+            else Finish(index, withCallbacks: true);
             return;
         }
-        if (!s.Infinite && elapsed >= (double)s.Duration * s.Loops - Epsilon) { Finish(s, withCallbacks: true); return; }
+        if (!s.Infinite && elapsed >= (double)s.Duration * s.Loops - Epsilon) { Finish(index, withCallbacks: true); return; }
         if (s.Kind == TweenKind.Call) return;
         double cycles = elapsed / s.Duration;
         int cycle = (int)cycles;
-        ApplyAt(s, (float)(cycles - cycle), cycle);
+        ApplyAt(index, (float)(cycles - cycle), cycle);
     }
 
-    private static void ApplyAt(TweenState s, float linear, int cycle)
+    /// <summary>Reads the start value (a getter may make tweens), then starts the state where it stands now.</summary>
+    private void Start(int index)
     {
+        var from = TweenPlayback.ReadStart(in _running[index]);
+        TweenPlayback.Begin(ref _running[index], from);
+    }
+
+    private void ApplyAt(int index, float linear, int cycle)
+    {
+        ref var s = ref _running[index];
         if (s.LoopType == LoopType.Yoyo && (cycle & 1) == 1) linear = 1f - linear;
         float eased = s.Curve != null ? s.Curve.Evaluate(linear) : Easing.Evaluate(s.Ease, linear, s.Overshoot);
-        TweenPlayback.Apply(s, linear, eased, cycle);
+        TweenPlayback.Apply(in s, linear, eased, cycle);
     }
 
-    private void End(TweenState s)
+    private void End(ref TweenState s)
     {
         if (!s.Active) return;
         s.Active = false;
@@ -236,77 +246,43 @@ public sealed class TweenRunner
 
     private Tween Vector(TweenKind kind, Transform transform, Vector3 end, float duration)
     {
-        var s = Acquire(kind, transform, duration);
-        s.To = TweenPlayback.Pack(end);
-        return new Tween(this, s);
+        int i = Acquire(kind, transform, duration);
+        _running[i].To = TweenPlayback.Pack(end);
+        return Handle(i);
     }
 
     private Tween Rotation(TweenKind kind, Transform transform, Quaternion end, float duration)
     {
-        var s = Acquire(kind, transform, duration);
-        s.To = TweenPlayback.Pack(Quaternion.Normalize(end));
-        return new Tween(this, s);
+        int i = Acquire(kind, transform, duration);
+        _running[i].To = TweenPlayback.Pack(Quaternion.Normalize(end));
+        return Handle(i);
     }
 
     private Tween Property(TweenKind kind, Delegate getter, Delegate setter, Vector4 end, float duration)
     {
-        var s = Acquire(kind, null, duration);
+        int i = Acquire(kind, null, duration);
+        ref var s = ref _running[i];
         s.Getter = getter;
         s.Setter = setter;
         s.To = end;
-        return new Tween(this, s);
+        return Handle(i);
     }
 
     private Tween Component(TweenKind kind, Component target, float end, float duration)
     {
-        var s = Acquire(kind, null, duration);
+        int i = Acquire(kind, null, duration);
+        ref var s = ref _running[i];
         s.SetTarget(target);
         s.To = new Vector4(end, 0, 0, 0);
-        return new Tween(this, s);
+        return Handle(i);
     }
 
     private Tween Call(float seconds, bool realTime)
     {
-        var s = Acquire(TweenKind.Call, null, seconds);
+        int i = Acquire(TweenKind.Call, null, seconds);
+        ref var s = ref _running[i];
         s.RealTime = realTime;
         s.Ease = Ease.Linear;
-        return new Tween(this, s);
-    }
-
-    private TweenState Acquire(TweenKind kind, Transform? transform, float duration)
-    {
-        var s = _pool.Count > 0 ? _pool.Pop() : new TweenState();
-        s.Generation++;
-        s.Active = true;
-        _active++;
-        s.Kind = kind;
-        s.Transform = transform;
-        s.SetTarget(transform);
-        s.Duration = duration > 0f ? duration : 0f;
-        s.Ease = DefaultEase;
-        s.Overshoot = Easing.DefaultOvershoot;
-        s.StartScaled = _world.Time.TimeSinceStart;
-        s.StartReal = _world.Time.UnscaledTimeSinceStart;
-        _running.Add(s);
-        return s;
-    }
-
-    /// <summary>Drops ended tweens into the pool, keeping the others in the order they were made.</summary>
-    private void Compact()
-    {
-        // Most frames end no tween; then the list is not walked a second time.
-        if (!_anyEnded) return;
-        _anyEnded = false;
-        var running = CollectionsMarshal.AsSpan(_running);
-        int write = 0;
-        while (write < running.Length && running[write].Active) write++;
-        for (int read = write; read < running.Length; read++)
-        {
-            var s = running[read];
-            if (s.Active) { running[write++] = s; continue; }
-            s.Reset();
-            _pool.Push(s);
-        }
-        _running.RemoveRange(write, _running.Count - write);
+        return Handle(i);
     }
 }

@@ -6,9 +6,9 @@ namespace Engine.Core.Internal;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
-    private readonly CallbackList _frame = new(1);
-    private readonly CallbackList _physicsStep = new(2);
-    private readonly CallbackList _afterFrame = new(4);
+    private readonly CallbackList _frame = new(0);
+    private readonly CallbackList _physicsStep = new(1);
+    private readonly CallbackList _afterFrame = new(2);
     private List<Component> _firstFramePending = new();
     private List<Component> _firstFrameBatch = new();
     private int _sequence;
@@ -101,7 +101,7 @@ internal sealed class Lifecycle(World world)
     {
         if (_firstFramePending.Count == 0) return;
         (_firstFrameBatch, _firstFramePending) = (_firstFramePending, _firstFrameBatch);
-        _firstFrameBatch.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        _firstFrameBatch.Sort(CallbackList.ByExecutionOrder);
         foreach (var component in _firstFrameBatch)
         {
             if ((component.State & ComponentState.Started) != 0 || (component.State & ComponentState.Enabled) == 0 || component.IsDestroyed) continue;
@@ -121,8 +121,7 @@ internal sealed class Lifecycle(World world)
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = list[i];
-            if ((component.State & ComponentState.Started) != 0 && (component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed)
+            if (list[i] is { } component && (component.State & ComponentState.Started) != 0 && (component.State & ComponentState.Enabled) != 0 && !component.IsDestroyed)
                 Invoke(component, name, callback);
         }
     }

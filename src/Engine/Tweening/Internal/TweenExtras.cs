@@ -5,7 +5,7 @@ namespace Engine.Tweening.Internal;
 /// <summary>
 /// The parts of a tween's state that the per-frame walk seldom reads: the shake's settings and cached
 /// waypoints, the look-at's up direction and the completion callback. Kept apart so the state the walk
-/// reads for every tween stays small; made when first needed and kept with the pooled state for reuse.
+/// reads for every tween stays small; made when first needed, pooled by the runner for reuse.
 /// </summary>
 internal sealed class TweenExtras
 {

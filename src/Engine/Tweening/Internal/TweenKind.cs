@@ -1,6 +1,6 @@
 namespace Engine.Tweening.Internal;
 
-internal enum TweenKind
+internal enum TweenKind : byte
 {
     Position,
     LocalPosition,
