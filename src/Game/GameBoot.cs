@@ -12,11 +12,16 @@ public static class GameBoot
 {
     public const string ProductName = "Vantric";
 
+    private const int PeakTweens = 256;
+
     public static void Start(World world) => Start(world, new GameBootOptions());
 
     public static void Start(World world, GameBootOptions options)
     {
         world.Application.ProductName = ProductName;
+        // Play peaks well under this many tweens at once (enemies turning, doors glowing, forms growing), so a
+        // new high of them never grows the runner's storage in the middle of a level.
+        world.Tweens.Reserve(PeakTweens);
         SingletonBoot.Run(world);
         SDKSetup.SetupSDK(world, new SDKSetupOptions { Ads = options.Ads });
         IntegrationChecker.Create(world);

@@ -15,6 +15,27 @@ public sealed partial class TweenRunner
     private readonly Stack<int> _freeSlots = new();
     private readonly Stack<TweenExtras> _extrasPool = new();
 
+    /// <summary>
+    /// Room for <paramref name="count"/> tweens running at once, with their callbacks and settings, so that a game
+    /// whose play never goes past that many makes nothing new while it plays. Never shrinks what is there.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        if (_running.Length < count) Array.Resize(ref _running, count);
+        if (_slots.Length < count) Array.Resize(ref _slots, count);
+        _freeSlots.EnsureCapacity(count);
+        _extrasPool.EnsureCapacity(count);
+        for (int made = _extrasPool.Count + CountExtrasInUse(); made < count; made++) _extrasPool.Push(new TweenExtras());
+    }
+
+    private int CountExtrasInUse()
+    {
+        int inUse = 0;
+        for (int i = 0; i < _count; i++) if (_running[i].Extras != null) inUse++;
+        return inUse;
+    }
+
     /// <summary>The index of the live tween behind a handle, or -1 once it has ended.</summary>
     internal int IndexOf(int id, int generation)
     {

@@ -25,4 +25,31 @@ public class TweenAllocationTests
         scene.Step(2);
         Assert.Equal(0, Allocations.OfSteady(() => { for (int i = 0; i < 20; i++) scene.Tweens.Update(); }));
     }
+
+    [Fact]
+    public void A_reserved_runner_makes_nothing_for_that_many_tweens_with_callbacks()
+    {
+        static void Play(TweenTestScene scene, Transform[] targets)
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                var t = targets[i % targets.Length];
+                scene.Tweens.LookAt(t, Vector3.One, 0.5f).OnComplete(static () => { });
+                t.ShakeRotation(0.5f, Vector3.One, 10);
+            }
+            scene.Step(60);
+        }
+        static Transform[] Targets(TweenTestScene scene) => Enumerable.Range(0, 8).Select(i => scene.NewTransform("t" + i)).ToArray();
+        var warm = new TweenTestScene();
+        Play(warm, Targets(warm));   // first-time paths of the runtime, outside the measure
+        var reserved = new TweenTestScene();
+        var targets = Targets(reserved);
+        reserved.Tweens.Reserve(400);
+        reserved.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(reserved, targets);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Throws<ArgumentOutOfRangeException>(() => reserved.Tweens.Reserve(-1));
+    }
 }

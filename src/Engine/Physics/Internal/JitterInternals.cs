@@ -25,6 +25,9 @@ internal static class JitterInternals
     /// <summary>Islands (groups of touching bodies) awake at once, with room to spare.</summary>
     private const int ReservedIslands = 128;
 
+    /// <summary>Shapes that leave their box in the broad phase in one step: a crowd and a heap of pieces at once.</summary>
+    private const int ReservedMovedShapes = 256;
+
     /// <summary>Bodies in one island: a structure's pieces lying in a heap, and what stands on them.</summary>
     private const int BodiesPerIsland = 16;
 
@@ -66,6 +69,7 @@ internal static class JitterInternals
             Reserve(Field(world, name), ReservedWorldContacts);
         foreach (var name in (string[])["islandRanges", "inactivateIslands", "ccdBodies", "ccdBodySet", "ccdShapes", "ccdQueries", "ccdContacts", "ccdPairs"])
             Reserve(Field(world, name), ReservedIslands);
+        Reserve(Field(world.DynamicTree, "movedProxies"), ReservedMovedShapes);
     }
 
     /// <summary>Jitter takes contacts and islands from pools and makes new ones only when a pool runs dry.</summary>
