@@ -56,6 +56,9 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Draw calls issued since the last <see cref="Upload"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Instances the last <see cref="Fill"/> batched: the meshes in view, and a hull for each outlined one.</summary>
+    public int InstanceCount => _total;
+
     /// <param name="pixelsPerUnit">Screen pixels a unit spans one unit in front of the eye.</param>
     public void Fill(List<MeshDraw> meshes, Vector3 eye, float pixelsPerUnit, in ViewFrustum view)
     {
@@ -70,7 +73,12 @@ internal sealed class MeshBatches : IDisposable
             Add(draw.Unlit ? Unlit : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
             if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), distance);
         }
-        for (int i = 0; i < Buckets; i++) Array.Sort(_distances[i], _buckets[i], 0, _counts[i]);
+        _total = 0;
+        for (int i = 0; i < Buckets; i++)
+        {
+            Array.Sort(_distances[i], _buckets[i], 0, _counts[i]);
+            _total += _counts[i];
+        }
     }
 
     /// <summary>The level of detail for a mesh drawn with <paramref name="model"/>, from the pixels its largest side spans.</summary>
@@ -124,8 +132,6 @@ internal sealed class MeshBatches : IDisposable
     public unsafe void Upload()
     {
         DrawCalls = 0;
-        _total = 0;
-        for (int i = 0; i < Buckets; i++) _total += _counts[i];
         if (_total == 0) return;
         if (_upload.Length < _total) _upload = new InstanceData[Math.Max(_total, _upload.Length * 2)];
         int at = 0;
