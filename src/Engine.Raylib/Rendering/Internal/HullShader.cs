@@ -4,7 +4,7 @@ namespace Engine.Raylib.Rendering.Internal;
 /// The outline's inverted hull: its flat colour under fog and nothing else. The fog is taken per vertex, which
 /// on a thin rim around a small mesh looks the same as per pixel, so each pixel only copies its colour.
 /// </summary>
-internal sealed class HullShader() : InstancedShader(VertexSource, FragmentSource)
+internal sealed class HullShader() : InstancedShader("outline shader", VertexSource, FragmentSource)
 {
     private const string VertexSource = """
         #version 330

@@ -16,11 +16,12 @@ internal abstract class InstancedShader : IDisposable
 
     public Shader Shader { get; }
 
-    protected InstancedShader(string vertexSource, string fragmentSource)
+    /// <param name="name">What the shader draws, for the message when it does not compile.</param>
+    protected InstancedShader(string name, string vertexSource, string fragmentSource)
     {
         Shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (Shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The {GetType().Name} did not compile (raylib fell back to its default shader); see the raylib log above.");
+            throw new InvalidOperationException($"The {name} did not compile (raylib fell back to its default shader); see the raylib log above.");
         _viewProjection = Location("viewProjection");
         _eyePosition = Location("eyePosition");
         _fogColor = Location("fogColor");

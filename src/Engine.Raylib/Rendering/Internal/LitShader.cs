@@ -60,7 +60,7 @@ internal sealed class LitShader : InstancedShader
 
     private readonly int _sunDirection, _sunColor, _ambientColor, _unlit;
 
-    public LitShader() : base(VertexSource, FragmentSource)
+    public LitShader() : base("lit mesh shader", VertexSource, FragmentSource)
     {
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
