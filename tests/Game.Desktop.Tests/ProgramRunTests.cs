@@ -111,6 +111,22 @@ public class ProgramRunTests
     }
 
     [SkippableFact]
+    public void The_player_on_the_title_screen_is_ringed_with_its_dark_outline()
+    {
+        var image = GameProcess.Screenshot("--frames", "120");
+        // The player stands at the bottom centre, in front of the pale path; nothing else there is near-black,
+        // so the ink pixels are the outline's (without it this box holds none).
+        int ink = 0;
+        for (int y = 540; y < 620; y++)
+            for (int x = 230; x < 310; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (Math.Max(r, Math.Max(g, b)) < 45) ink++;
+            }
+        Assert.True(ink > 100, $"only {ink} outline pixels around the player");
+    }
+
+    [SkippableFact]
     public void A_windowed_run_prints_only_the_games_own_lines_and_says_once_when_audio_is_off()
     {
         var reason = GameProcess.NoDisplayReason();

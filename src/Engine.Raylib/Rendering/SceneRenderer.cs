@@ -7,20 +7,23 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view: clears to the main camera's background, then the lit, unlit and outlined meshes
-/// in instanced batches, then the particles. Needs an open window; create it after the window and dispose it before closing.
+/// in instanced batches (outlines as inverted hulls in a flat shader), then the particles.
+/// Needs an open window; create it after the window and dispose it before closing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly DrawList _drawList = new();
     private readonly PrimitiveMeshes _meshes;
-    private readonly LitShader _shader;
+    private readonly LitShader _lit;
+    private readonly HullShader _hull;
     private readonly MeshBatches _batches = new();
     private readonly ParticleBatch _particles;
 
     public SceneRenderer()
     {
         _meshes = new PrimitiveMeshes();
-        _shader = new LitShader();
+        _lit = new LitShader();
+        _hull = new HullShader();
         _particles = new ParticleBatch();
     }
 
@@ -41,9 +44,16 @@ public sealed class SceneRenderer : IDisposable
         var projection = CameraMatrices.Projection(camera.fieldOfView, width / (float)height, camera.nearClip, camera.farClip);
         Begin3D(view, projection);
         var eye = CameraMatrices.Eye(view);
-        _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f);
-        _shader.BeginFrame(view * projection, eye, world.RenderSettings);
-        _batches.Draw(_shader, _meshes);
+        var viewProjection = view * projection;
+        _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f, new ViewFrustum(viewProjection));
+        _batches.Upload();
+        _lit.Begin(viewProjection, eye, world.RenderSettings);
+        _batches.Draw(MeshBatches.Lit, _meshes);
+        _lit.SetUnlit(true);
+        _batches.Draw(MeshBatches.Unlit, _meshes);
+        // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
+        _hull.Begin(viewProjection, eye, world.RenderSettings);
+        _batches.Draw(MeshBatches.Outline, _meshes);
         Rlgl.DisableShader();
         _particles.Draw(_drawList.Particles, view);
         End3D();
@@ -75,7 +85,8 @@ public sealed class SceneRenderer : IDisposable
     {
         _batches.Dispose();
         _particles.Dispose();
-        _shader.Dispose();
+        _lit.Dispose();
+        _hull.Dispose();
         _meshes.Dispose();
     }
 }

@@ -4,15 +4,12 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// The instanced mesh shader: one directional light, ambient light and linear fog.
+/// The solid meshes' shader: one directional light, ambient light and linear fog, or fog alone while unlit.
 /// Per instance it reads a model matrix (System.Numerics layout, so GLSL sees its transpose, which is what
 /// column-vector maths wants) and a colour.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed class LitShader : InstancedShader
 {
-    public const uint ModelLocation = 8;   // a mat4 takes 8, 9, 10, 11
-    public const uint ColorLocation = 12;
-
     // Light is computed per vertex: it is diffuse only, so on these flat and gently curved primitives it matches
     // per-pixel light, and a software rasteriser then shades each pixel with fog alone. The fog stays per pixel
     // (from the interpolated offset to the eye, which is exact) because level floors are long quads.
@@ -61,39 +58,24 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _viewProjection, _sunDirection, _sunColor, _ambientColor, _eyePosition, _fogColor, _fogRange, _unlit;
+    private readonly int _sunDirection, _sunColor, _ambientColor, _unlit;
 
-    public Shader Shader { get; }
-
-    public LitShader()
+    public LitShader() : base("lit mesh shader", VertexSource, FragmentSource)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (Shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The lit mesh shader did not compile (raylib fell back to its default shader); see the raylib log above.");
-        _viewProjection = Location("viewProjection");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambientColor = Location("ambientColor");
-        _eyePosition = Location("eyePosition");
-        _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
         _unlit = Location("unlit");
     }
 
-    private int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
-
-    /// <summary>Sets the per-frame uniforms; leaves the shader bound.</summary>
-    public void BeginFrame(in Matrix4x4 viewProjection, Vector3 eye, RenderSettings settings)
+    /// <summary>Sets the per-frame uniforms, light included; leaves the shader bound and lit.</summary>
+    public override void Begin(in Matrix4x4 viewProjection, Vector3 eye, RenderSettings settings)
     {
-        Rlgl.EnableShader(Shader.Id);
-        // rlgl reads a matrix as column-vector maths; ours is row-vector, hence the transpose.
-        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
+        base.Begin(viewProjection, eye, settings);
         SetVec3(_sunDirection, Vector3.Normalize(settings.SunDirection));
         SetVec3(_sunColor, Rgb(settings.SunColor));
         SetVec3(_ambientColor, Rgb(settings.AmbientColor));
-        SetVec3(_eyePosition, eye);
-        SetVec3(_fogColor, Rgb(settings.FogColor));
-        SetVec3(_fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
+        SetUnlit(false);
     }
 
     public unsafe void SetUnlit(bool unlit)
@@ -101,11 +83,4 @@ internal sealed class LitShader : IDisposable
         float value = unlit ? 1f : 0f;
         Rlgl.SetUniform(_unlit, &value, (int)ShaderUniformDataType.Float, 1);
     }
-
-    private static unsafe void SetVec3(int location, Vector3 value) =>
-        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
-
-    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
-
-    public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
 }

@@ -7,41 +7,77 @@ namespace Engine.Raylib.Rendering.Internal;
 /// Mesh draws sorted into instanced batches, one per pass, mesh and level of detail, so a frame costs at most
 /// <see cref="PassCount"/> × <see cref="PrimitiveMeshes.Count"/> draw calls however many objects it shows.
 /// A round mesh small on screen takes the coarse level: its vertices cost the same however few pixels it covers.
-/// All instances of a frame go to the GPU in one upload.
+/// Meshes wholly outside the view are left out. All instances of a frame go to the GPU in one upload.
 /// </summary>
+/// <remarks>
+/// A software rasteriser pays for every pixel it shades, so the batches are drawn front to back: each batch's
+/// instances nearest first, and the round shapes (characters, props) before the cubes and planes that floors and
+/// walls are made of. The depth test then rejects most hidden pixels before they are shaded.
+/// </remarks>
 internal sealed class MeshBatches : IDisposable
 {
     public const int PassCount = 3;
-    private const int Lit = 0, Unlit = 1, Outline = 2;
+    public const int Lit = 0, Unlit = 1, Outline = 2;
     private const int GlFloat = 0x1406;
     private const int CullFront = 0, CullBack = 1;
+    private const int Buckets = PassCount * PrimitiveMeshes.Count;
     /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level.</summary>
     public const float CoarseBelowPixels = 56f;
 
-    private readonly InstanceData[][] _buckets = new InstanceData[PassCount * PrimitiveMeshes.Count][];
-    private readonly int[] _counts = new int[PassCount * PrimitiveMeshes.Count];
+    private static readonly int[] s_slotOrder = SlotOrder(
+        PrimitiveMesh.Capsule, PrimitiveMesh.Sphere, PrimitiveMesh.Cone, PrimitiveMesh.Cylinder, PrimitiveMesh.Cube, PrimitiveMesh.Plane);
+
+    private readonly InstanceData[][] _buckets = new InstanceData[Buckets][];
+    /// <summary>Each instance's squared distance from the eye, beside it in its bucket.</summary>
+    private readonly float[][] _distances = new float[Buckets][];
+    private readonly int[] _counts = new int[Buckets];
+    private readonly int[] _offsets = new int[Buckets];
     private InstanceData[] _upload = new InstanceData[256];
+    private int _total;
     private uint _buffer;
     private int _bufferCapacity;
 
     public MeshBatches()
     {
-        for (int i = 0; i < _buckets.Length; i++) _buckets[i] = new InstanceData[16];
+        for (int i = 0; i < Buckets; i++)
+        {
+            _buckets[i] = new InstanceData[16];
+            _distances[i] = new float[16];
+        }
     }
 
-    /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
+    private static int[] SlotOrder(params PrimitiveMesh[] kinds)
+    {
+        var slots = new int[PrimitiveMeshes.Count];
+        for (int i = 0; i < slots.Length; i++) slots[i] = PrimitiveMeshes.Slot(kinds[i / PrimitiveMeshes.Details], i % PrimitiveMeshes.Details);
+        return slots;
+    }
+
+    /// <summary>Draw calls issued since the last <see cref="Upload"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Instances the last <see cref="Fill"/> batched: the meshes in view, and a hull for each outlined one.</summary>
+    public int InstanceCount => _total;
+
     /// <param name="pixelsPerUnit">Screen pixels a unit spans one unit in front of the eye.</param>
-    public void Fill(List<MeshDraw> meshes, Vector3 eye, float pixelsPerUnit)
+    public void Fill(List<MeshDraw> meshes, Vector3 eye, float pixelsPerUnit, in ViewFrustum view)
     {
         Array.Clear(_counts);
         for (int i = 0; i < meshes.Count; i++)
         {
             var draw = meshes[i];
+            float margin = draw.Outlined ? draw.OutlineWidth : 0f;
+            if (!view.MaySee(draw.World.Translation, BoundingRadius(draw.World) + margin)) continue;
             int slot = PrimitiveMeshes.Slot(draw.Mesh, Detail(draw.Mesh, draw.World, eye, pixelsPerUnit));
-            Add(draw.Unlit ? Unlit : Lit, slot, new InstanceData(draw.World, draw.Color));
-            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor));
+            float distance = Vector3.DistanceSquared(draw.World.Translation, eye);
+            Add(draw.Unlit ? Unlit : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
+            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), distance);
+        }
+        _total = 0;
+        for (int i = 0; i < Buckets; i++)
+        {
+            Array.Sort(_distances[i], _buckets[i], 0, _counts[i]);
+            _total += _counts[i];
         }
     }
 
@@ -56,18 +92,29 @@ internal sealed class MeshBatches : IDisposable
         return size * pixelsPerUnit / distance < CoarseBelowPixels ? 1 : 0;
     }
 
-    private static float AxisLength(in Matrix4x4 m, int axis) => axis switch
+    /// <summary>The radius of a sphere around the unit box as <paramref name="model"/> places it: half its diagonal.</summary>
+    private static float BoundingRadius(in Matrix4x4 model) => 0.5f * MathF.Sqrt(
+        AxisLengthSquared(model, 0) + AxisLengthSquared(model, 1) + AxisLengthSquared(model, 2));
+
+    private static float AxisLength(in Matrix4x4 m, int axis) => MathF.Sqrt(AxisLengthSquared(m, axis));
+
+    private static float AxisLengthSquared(in Matrix4x4 m, int axis) => axis switch
     {
-        0 => new Vector3(m.M11, m.M12, m.M13).Length(),
-        1 => new Vector3(m.M21, m.M22, m.M23).Length(),
-        _ => new Vector3(m.M31, m.M32, m.M33).Length(),
+        0 => new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        1 => new Vector3(m.M21, m.M22, m.M23).LengthSquared(),
+        _ => new Vector3(m.M31, m.M32, m.M33).LengthSquared(),
     };
 
-    private void Add(int pass, int slot, in InstanceData instance)
+    private void Add(int pass, int slot, in InstanceData instance, float distance)
     {
         int bucket = pass * PrimitiveMeshes.Count + slot;
         ref var items = ref _buckets[bucket];
-        if (_counts[bucket] == items.Length) Array.Resize(ref items, items.Length * 2);
+        if (_counts[bucket] == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref _distances[bucket], items.Length);
+        }
+        _distances[bucket][_counts[bucket]] = distance;
         items[_counts[bucket]++] = instance;
     }
 
@@ -75,54 +122,30 @@ internal sealed class MeshBatches : IDisposable
     private static Matrix4x4 Grown(in Matrix4x4 model, float width)
     {
         var scale = new Vector3(
-            1f + 2f * width / MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(), 1e-4f),
-            1f + 2f * width / MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), 1e-4f),
-            1f + 2f * width / MathF.Max(new Vector3(model.M31, model.M32, model.M33).Length(), 1e-4f));
+            1f + 2f * width / MathF.Max(AxisLength(model, 0), 1e-4f),
+            1f + 2f * width / MathF.Max(AxisLength(model, 1), 1e-4f),
+            1f + 2f * width / MathF.Max(AxisLength(model, 2), 1e-4f));
         return Matrix4x4.CreateScale(scale) * model;
     }
 
-    /// <summary>Draws every batch with the bound lit shader; depth test on.</summary>
-    public void Draw(LitShader shader, PrimitiveMeshes meshes)
+    /// <summary>Sends every instance of the frame to the GPU; once after <see cref="Fill"/>, before the passes are drawn.</summary>
+    public unsafe void Upload()
     {
         DrawCalls = 0;
-        int total = Upload();
-        if (total == 0) return;
-        int offset = 0;
-        for (int pass = 0; pass < PassCount; pass++)
-        {
-            shader.SetUnlit(pass != Lit);
-            // Our world is mirrored against raylib's right-handed meshes, so their front faces wind clockwise on screen:
-            // cull GL's front faces for solid meshes, and the back ones for the outline's inverted hull.
-            Rlgl.SetCullFace(pass == Outline ? CullBack : CullFront);
-            for (int slot = 0; slot < PrimitiveMeshes.Count; slot++)
-            {
-                int count = _counts[pass * PrimitiveMeshes.Count + slot];
-                if (count == 0) continue;
-                DrawInstances(meshes[slot], offset, count);
-                offset += count;
-            }
-        }
-        Rlgl.SetCullFace(CullBack);
-    }
-
-    private unsafe int Upload()
-    {
-        int total = 0;
-        for (int i = 0; i < _counts.Length; i++) total += _counts[i];
-        if (total == 0) return 0;
-        if (_upload.Length < total) _upload = new InstanceData[Math.Max(total, _upload.Length * 2)];
+        if (_total == 0) return;
+        if (_upload.Length < _total) _upload = new InstanceData[Math.Max(_total, _upload.Length * 2)];
         int at = 0;
-        for (int i = 0; i < _counts.Length; i++)
+        for (int i = 0; i < Buckets; i++)
         {
+            _offsets[i] = at;
             Array.Copy(_buckets[i], 0, _upload, at, _counts[i]);
             at += _counts[i];
         }
         fixed (InstanceData* data = _upload)
         {
-            if (_bufferCapacity < total) Reallocate(data, _upload.Length);
-            else Rlgl.UpdateVertexBuffer(_buffer, data, total * InstanceData.Stride, 0);
+            if (_bufferCapacity < _total) Reallocate(data, _upload.Length);
+            else Rlgl.UpdateVertexBuffer(_buffer, data, _total * InstanceData.Stride, 0);
         }
-        return total;
     }
 
     private unsafe void Reallocate(InstanceData* data, int capacity)
@@ -132,14 +155,29 @@ internal sealed class MeshBatches : IDisposable
         _bufferCapacity = capacity;
     }
 
+    /// <summary>Draws one pass's batches with the shader bound for it; depth test on.</summary>
+    public void Draw(int pass, PrimitiveMeshes meshes)
+    {
+        if (_total == 0) return;
+        // Our world is mirrored against raylib's right-handed meshes, so their front faces wind clockwise on screen:
+        // cull GL's front faces for solid meshes, and the back ones for the outline's inverted hull.
+        Rlgl.SetCullFace(pass == Outline ? CullBack : CullFront);
+        foreach (int slot in s_slotOrder)
+        {
+            int bucket = pass * PrimitiveMeshes.Count + slot;
+            if (_counts[bucket] > 0) DrawInstances(meshes[slot], _offsets[bucket], _counts[bucket]);
+        }
+        Rlgl.SetCullFace(CullBack);
+    }
+
     private unsafe void DrawInstances(in Mesh mesh, int first, int count)
     {
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(_buffer);
         int start = first * InstanceData.Stride;
         for (uint column = 0; column < 4; column++)
-            Attribute(LitShader.ModelLocation + column, start + (int)column * 16);
-        Attribute(LitShader.ColorLocation, start + 64);
+            Attribute(InstancedShader.ModelLocation + column, start + (int)column * 16);
+        Attribute(InstancedShader.ColorLocation, start + 64);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
         Rlgl.DisableVertexArray();
