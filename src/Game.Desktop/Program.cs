@@ -92,9 +92,9 @@ public static class Program
     {
         var world = new World(WorldOptionsFor(options));
         var autoplay = Autoplay(world, options);
-        Boot(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
+            Boot = w => Boot(w, options),
             Width = options.Size?.Width ?? 540,
             Height = options.Size?.Height ?? 960,
             SizeGiven = options.Size != null,

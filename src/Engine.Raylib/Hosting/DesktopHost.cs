@@ -61,14 +61,21 @@ public sealed class DesktopHost
         var (width, height) = Options.RememberWindow && !Options.SizeGiven
             ? WindowPlacement.Size(World.Preferences, Options.Width, Options.Height)
             : (Options.Width, Options.Height);
-        Rl.InitWindow(width, height, Options.Title ?? World.Application.ProductName);
-        if (!Rl.IsWindowReady()) throw new WindowUnavailableException();
+        string title = Options.Title ?? World.Application.ProductName;
+        var boot = WorldBoot.Start(World, Options.Boot);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady())
+        {
+            boot.Wait();
+            throw new WindowUnavailableException();
+        }
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);
-            if (Options.RememberWindow) WindowPlacement.RestorePosition(World.Preferences);
             Figures = Options.MeasureFrames ? new FrameFigures() : null;
             _renderer = new SceneRenderer();
+            boot.Wait();
+            if (Options.RememberWindow) WindowPlacement.RestorePosition(World.Preferences);
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();
@@ -78,6 +85,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            boot.Join();
             _renderer?.Dispose();
             _renderer = null;
             foreach (var overlay in Overlays) (overlay as IDisposable)?.Dispose();

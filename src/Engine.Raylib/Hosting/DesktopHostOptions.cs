@@ -24,6 +24,12 @@ public sealed class DesktopHostOptions
     /// <summary>Where to write a PNG of the last frame (made absolute here); none writes nothing.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Starts the world (its scenes, singletons and content) on a worker thread while the window opens, as both take
+    /// a fifth of a second; the host waits for it before it touches the world. It must not call Raylib.
+    /// </summary>
+    public Action<World>? Boot { get; init; }
+
     /// <summary>The mouse and keyboard source installed as the world's input once the window is open.</summary>
     public IInputSource? Input { get; init; }
     /// <summary>Runs once the window is open, before the first frame: the place to open the audio device and install it.</summary>

@@ -6,9 +6,14 @@ public enum LogLevel { Information, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
 
-/// <summary>The engine log: three levels, an event any code may subscribe to, and an optional console sink.</summary>
+/// <summary>
+/// The engine log: three levels, an event any code may subscribe to, and an optional console sink. Lines may come
+/// from any thread (a world booting beside the opening window, a native library's callback); they are written and
+/// told one at a time.
+/// </summary>
 public sealed class Log
 {
+    private readonly Lock _gate = new();
     private readonly RepeatCounter _repeats = new();
     // Copied on change, so a subscriber may unsubscribe while it is being told, and telling allocates nothing.
     private Action<LogEntry>[] _subscribers = [];
@@ -16,11 +21,18 @@ public sealed class Log
     /// <summary>Every line logged. A subscriber that throws is reported on the console and the others are still told.</summary>
     public event Action<LogEntry>? MessageLogged
     {
-        add { if (value != null) _subscribers = [.. _subscribers, value]; }
+        add
+        {
+            if (value == null) return;
+            lock (_gate) _subscribers = [.. _subscribers, value];
+        }
         remove
         {
-            int index = Array.LastIndexOf(_subscribers, value);
-            if (index >= 0) _subscribers = [.. _subscribers[..index], .. _subscribers[(index + 1)..]];
+            lock (_gate)
+            {
+                int index = Array.LastIndexOf(_subscribers, value);
+                if (index >= 0) _subscribers = [.. _subscribers[..index], .. _subscribers[(index + 1)..]];
+            }
         }
     }
 
@@ -39,12 +51,20 @@ public sealed class Log
     {
         string message = $"{exception.GetType().Name} in {context}: {exception.Message}";
         string stackTrace = exception.StackTrace ?? "";
-        int count = _repeats.Add(message, stackTrace);
-        if (count == 1) Write(LogLevel.Error, message, stackTrace);
-        else if (RepeatCounter.IsReportable(count)) Write(LogLevel.Error, $"{message} (repeated {count} times)", "");
+        lock (_gate)
+        {
+            int count = _repeats.Add(message, stackTrace);
+            if (count == 1) Write(LogLevel.Error, message, stackTrace);
+            else if (RepeatCounter.IsReportable(count)) Write(LogLevel.Error, $"{message} (repeated {count} times)", "");
+        }
     }
 
     public void Write(LogLevel level, string message, string stackTrace)
+    {
+        lock (_gate) WriteLocked(level, message, stackTrace);
+    }
+
+    private void WriteLocked(LogLevel level, string message, string stackTrace)
     {
         Print(level, message, stackTrace);
         var entry = new LogEntry(level, message, stackTrace);
