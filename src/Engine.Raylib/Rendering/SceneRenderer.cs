@@ -41,7 +41,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0) return;
 
         var view = CameraMatrices.View(camera);
-        var projection = CameraMatrices.Projection(camera.fieldOfView, width / (float)height, camera.nearClip, camera.farClip);
+        var projection = CameraProjection.Projection(camera, width, height);
         Begin3D(view, projection);
         var eye = CameraMatrices.Eye(view);
         var viewProjection = view * projection;

@@ -22,6 +22,14 @@ public static class HudBuilder
 
     private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Centre = new(0.5f);
 
+    /// <summary>
+    /// The design is 1080 × 1920 units of play area (<see cref="HudScaler"/>), and the camera keeps the player's feet
+    /// between 34 % and 36 % of its height from the bottom (<see cref="CameraFraming"/>): the titles sit above her,
+    /// the call to play and the joystick below her.
+    /// </summary>
+    public static readonly Vector2 JoystickCentre = new(0, 240);
+    public const float JoystickDiameter = 300f;
+
     public static UIManager Build(Transform parent)
     {
         var root = new SceneObject("HUD", parent);
@@ -34,7 +42,7 @@ public static class HudBuilder
         ];
 
         var input = Canvas("Input Canvas", root.Transform, 0);
-        var joystick = UiFactory.CreateJoystick(InSafeArea(input.Transform), new Vector2(0, 330), 320);
+        var joystick = UiFactory.CreateJoystick(InSafeArea(input.Transform), JoystickCentre, JoystickDiameter);
         hud.inputCanvas = input;
         var inputManager = new SceneObject("Input Manager", parent).AddComponent<InputManager>();
         inputManager.joystick = joystick;
@@ -67,8 +75,8 @@ public static class HudBuilder
     {
         var screen = Screen("Title Screen", canvas);
         var t = screen.Transform;
-        ShadowedLabel("Title", t, GameTitle, 170, Yellow, Top, new Vector2(0, -330), new Vector2(1000, 200));
-        ShadowedLabel("Subtitle", t, GameSubtitle, 150, Color.White, Top, new Vector2(0, -500), new Vector2(1000, 180));
+        ShadowedLabel("Title", t, GameTitle, 170, Yellow, Top, new Vector2(0, -330), new Vector2(1000, 170));
+        ShadowedLabel("Subtitle", t, GameSubtitle, 150, Color.White, Top, new Vector2(0, -500), new Vector2(1000, 160));
 
         var forms = Image("Forms", t, SpriteLibrary.Pill, Card, Top, new Vector2(0, -740), new Vector2(900, 190));
         string[] portraits = ["girl", "monster_little", "monster_medium", "monster_big"];
@@ -84,12 +92,12 @@ public static class HudBuilder
         }
         Label("Tagline", t, "Eat, grow and smash the boss!", 46, Color.White, Top, new Vector2(0, -965), new Vector2(1000, 70), bold: false);
 
-        var play = Image("Tap To Play", t, SpriteLibrary.Pill, Orange, Bottom, new Vector2(0, 640), new Vector2(560, 130));
+        var play = Image("Tap To Play", t, SpriteLibrary.Pill, Orange, Bottom, new Vector2(0, 530), new Vector2(520, 120));
         play.RectTransform.Pivot = Centre;
         play.AddComponent<HudPulse>();
-        var playLabel = Label("Label", play.Transform, TapToPlay, 60, Color.White, Centre, Vector2.Zero, new Vector2(560, 130));
+        var playLabel = Label("Label", play.Transform, TapToPlay, 58, Color.White, Centre, Vector2.Zero, new Vector2(520, 120));
         playLabel.RectTransform.Stretch();
-        var hand = Image("Hand Hint", t, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(110, 230), new Vector2(160));
+        var hand = Image("Hand Hint", t, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(100, 140), new Vector2(150));
         hand.AddComponent<HudPulse>().bob = 26f;
         RecordsPanelBuilder.Build(t);
         return screen;

@@ -19,17 +19,16 @@ public static class HudStyle
 
     /// <summary>
     /// A root canvas under <paramref name="parent"/>, scaled from the portrait reference of 1080 × 1920 so that the
-    /// whole reference fits: a taller phone follows the width, a wide desktop window the height.
+    /// whole reference fits in the play area (the safe area less the banner): a taller phone follows the width, a
+    /// wide desktop window or a short play area the height.
     /// </summary>
     public static Canvas Canvas(string name, Transform parent, int sortingOrder)
     {
         var sceneObject = new SceneObject(name, parent, rectTransform: true);
         var canvas = sceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        var scaler = sceneObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceWidth = 1080;
-        scaler.ReferenceHeight = 1920;
-        scaler.MatchMode = ScreenMatchMode.Expand;
+        sceneObject.AddComponent<CanvasScaler>();
+        sceneObject.AddComponent<HudScaler>();
         sceneObject.AddComponent<GraphicRaycaster>();
         return canvas;
     }
