@@ -25,6 +25,7 @@ public class HudLayoutTests
         ["Title", "Subtitle", "Forms", "Tagline", "Tap To Play", "Records Panel", "Level", "Pause Button", "Background"];
     private static readonly string[] PlayElements =
         ["Level", "Pause Button", "Transformation Gauge", "Current Form Disc", "Next Form Disc", "Enemies Left", "Background"];
+    private static readonly string[] BossElements = ["Level", "Pause Button", "Frame", "Girl Disc", "Boss Disc", "Tap Rapidly Card", "Hand Hint"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -42,6 +43,12 @@ public class HudLayoutTests
             game.StepSeconds(2f);   // the camera's move and the framing's lift settle
             AssertClear($"play, form {step}", Rects(hud, PlayElements), PlayerRect(game), area);
         }
+
+        var player = Player.instance!;
+        player.SceneObject.Transform.Position = game.Game.LoadedLevel!.Boss!.Transform.Position - new Vector3(0, 0, 3);
+        Assert.True(game.Host.StepUntil(() => player.IsInBossBattle, 200));
+        game.StepSeconds(1.5f);
+        AssertClear("boss battle", Rects(hud, BossElements), PlayerRect(game), area);
     }
 
     private static GameFixture Boot(int width, int height, string insets, bool banner)
@@ -75,12 +82,9 @@ public class HudLayoutTests
                     Assert.False(Overlap(elements[i].Rect, elements[j].Rect), $"{screen}: {elements[i].Name} {elements[i].Rect} covers {elements[j].Name} {elements[j].Rect}");
     }
 
-    /// <summary>The form portraits belong to the gauge they sit on.</summary>
-    private static bool Nested(string a, string b) => (a, b) switch
-    {
-        ("Transformation Gauge", _) or (_, "Transformation Gauge") => a.EndsWith("Disc") || b.EndsWith("Disc"),
-        _ => false,
-    };
+    /// <summary>The portraits belong to the gauge they sit on.</summary>
+    private static bool Nested(string a, string b) =>
+        (a is "Transformation Gauge" or "Frame" || b is "Transformation Gauge" or "Frame") && (a.EndsWith("Disc") || b.EndsWith("Disc"));
 
     /// <summary>The named elements showing now (the joystick by its stick's "Background"), in screen pixels.</summary>
     private static List<(string, Rect)> Rects(UIManager hud, string[] names)

@@ -142,10 +142,11 @@ public static class HudBuilder
         var skull = Image("Boss", bossIcon.Transform, SpriteLibrary.Get("warning"), Color.White, Centre, Vector2.Zero, new Vector2(100));
         skull.RectTransform.Pivot = Centre;
 
-        var call = Image("Tap Rapidly Card", boss, SpriteLibrary.Pill, Card, Bottom, new Vector2(0, 560), new Vector2(820, 160));
-        hud.tapRapidlyText = Label("Tap Rapidly", call.Transform, TapRapidly, 100, Yellow, Centre, Vector2.Zero, Vector2.Zero);
+        // Low on the right: the boss view shows the player large at the lower left and the boss above.
+        var call = Image("Tap Rapidly Card", boss, SpriteLibrary.Pill, Card, Bottom, new Vector2(250, 300), new Vector2(540, 130));
+        hud.tapRapidlyText = Label("Tap Rapidly", call.Transform, TapRapidly, 72, Yellow, Centre, Vector2.Zero, Vector2.Zero);
         hud.tapRapidlyText.RectTransform.Stretch();
-        var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(0, 300), new Vector2(200));
+        var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(250, 130), new Vector2(160));
         hand.RectTransform.Pivot = Centre;
         var pulse = hand.AddComponent<HudPulse>();
         pulse.amplitude = 0.15f;
