@@ -75,6 +75,8 @@ public static class HudBuilder
     {
         var screen = Screen("Title Screen", canvas);
         var t = screen.Transform;
+        // A dark card behind the titles keeps them readable over a pale level (sand, snow).
+        Image("Title Card", t, SpriteLibrary.Rounded, Backing, Top, new Vector2(0, -310), new Vector2(900, 370));
         ShadowedLabel("Title", t, GameTitle, 170, Yellow, Top, new Vector2(0, -330), new Vector2(1000, 170));
         ShadowedLabel("Subtitle", t, GameSubtitle, 150, Color.White, Top, new Vector2(0, -500), new Vector2(1000, 160));
 
@@ -90,7 +92,9 @@ public static class HudBuilder
             var arrow = Image("Arrow", forms.Transform, SpriteLibrary.Get("arrow_right"), Yellow, Centre, new Vector2(x - 110, 0), new Vector2(40));
             arrow.RectTransform.Pivot = Centre;
         }
-        Label("Tagline", t, "Eat, grow and smash the boss!", 46, Color.White, Top, new Vector2(0, -965), new Vector2(1000, 70), bold: false);
+        var tagline = Image("Tagline", t, SpriteLibrary.Pill, Backing, Top, new Vector2(0, -955), new Vector2(760, 84));
+        var taglineText = Label("Tagline Text", tagline.Transform, "Eat, grow and smash the boss!", 46, Color.White, Centre, Vector2.Zero, Vector2.Zero);
+        taglineText.RectTransform.Stretch();
 
         var play = Image("Tap To Play", t, SpriteLibrary.Pill, Orange, Bottom, new Vector2(0, 530), new Vector2(520, 120));
         play.RectTransform.Pivot = Centre;
@@ -162,9 +166,10 @@ public static class HudBuilder
             var star = Image("Star", card, SpriteLibrary.Get("star"), Yellow, Top, new Vector2(i * 180, i == 0 ? -320 : -345), new Vector2(i == 0 ? 180 : 140));
             star.RectTransform.Pivot = Centre;
         }
-        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -550), 220);
-        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -700), new Vector2(820, 90));
-        var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -330), new Vector2(560, 170));
+        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -530), 220);
+        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -665), new Vector2(820, 90));
+        // NEXT and the skip offer under it keep a margin from the card's bottom edge.
+        var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -290), new Vector2(560, 160));
         next.onClick.AddListener(GameAds.ContinueToNextLevel);
         Ads.AdsBuilder.AddSkipOffer(card);
         return screen;

@@ -66,10 +66,7 @@ public static class GameMenusBuilder
         ShadowedLabel("Header", card, SETTINGS, 110, Yellow, Top, new Vector2(0, -70), new Vector2(820, 140));
         menu.musicSlider = Volume("Music", card, -300);
         menu.soundSlider = Volume("Sounds", card, -480);
-        var mute = UiFactory.CreateToggle("Mute Toggle", card, "MUTE", Orange, fontSize: 56);
-        UiFactory.Place(mute.RectTransform, Top, new Vector2(-80, -630), new Vector2(420, 90));
-        mute.RectTransform.Pivot = Centre;
-        menu.muteToggle = mute;
+        menu.muteToggle = CheckBox("Mute Toggle", card, "MUTE", new Vector2(-80, -630));
         menu.backButton = Button("Back Button", card, BACK, Green, 64, new Vector2(0, -350), new Vector2(520, 140));
         return menu;
     }
@@ -94,6 +91,18 @@ public static class GameMenusBuilder
         slider.RectTransform.Pivot = Centre;
         slider.HandleRect!.SizeDelta = new Vector2(72, 28);  // a round handle a little taller than the track
         return slider;
+    }
+
+    /// <summary>A white box that shows an orange tick when on, with its label to the right.</summary>
+    private static Toggle CheckBox(string pName, Transform pCard, string pLabel, Vector2 pPosition)
+    {
+        var toggle = UiFactory.CreateToggle(pName, pCard, pLabel, Orange, fontSize: 56);
+        UiFactory.Place(toggle.RectTransform, Top, pPosition, new Vector2(420, 90));
+        toggle.RectTransform.Pivot = Centre;
+        var tick = (Image)toggle.Graphic!;
+        tick.Sprite = Tick;
+        tick.RectTransform.Stretch(new Vector2(8, 8), new Vector2(-8, -8));
+        return toggle;
     }
 
     /// <summary>A round button with two bars, at the top right of the in-game screen.</summary>
