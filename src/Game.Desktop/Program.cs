@@ -105,7 +105,11 @@ public static class Program
             PhaseName = options.Showcase == null ? GamePhase.Name : null,
             ScreenshotPath = options.Screenshot,
             Input = autoplay ?? (IInputSource)new RaylibInputSource(),
-            InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
+            InstallDevices = static w =>
+            {
+                w.Audio.Device = RaylibAudioDevice.Open(w.Log);
+                w.Haptics.Motor = new GamepadRumble();
+            },
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
         host.Overlays.Add(new CanvasDrawer());
@@ -143,6 +147,6 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
+        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds, QuitButton = !options.Headless });
     }
 }

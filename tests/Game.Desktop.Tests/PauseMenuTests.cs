@@ -26,15 +26,15 @@ public class PauseMenuTests
         WindowDriver.PressKey(window, "Escape");
         Assert.True(WaitForLine(lines, "Game paused (time scale 0)."), "Escape did not pause the game:\n" + string.Join("\n", lines));
 
-        // The pause card has faded in: its green RESUME button sits a little above the window's centre.
+        // The pause card has faded in: its green RESUME button sits above the window's centre (QUIT GAME is below).
         Thread.Sleep(800);
-        WindowDriver.Click(window, 270, 440);
+        WindowDriver.Click(window, 270, 400);
         Assert.True(WaitForLine(lines, "Game resumed (time scale 1)."), "the click on RESUME did not resume:\n" + string.Join("\n", lines));
 
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its frames");
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{string.Join("\n", lines)}");
         // Play is back: the card and its dim are gone, the title's orange "TAP TO PLAY" pill shows again.
-        var (r, g, b) = PngImage.Read(shot)[270, 640];
+        var (r, g, b) = PngImage.Read(shot)[160, 695];
         Assert.True(r > 230 && g is > 110 and < 170 && b < 90, $"the title is not showing again ({r}, {g}, {b})");
     }
 

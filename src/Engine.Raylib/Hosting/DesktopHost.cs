@@ -76,6 +76,8 @@ public sealed class DesktopHost
             _renderer = new SceneRenderer();
             boot.Wait();
             if (Options.RememberWindow) WindowPlacement.RestorePosition(World.Preferences);
+            // A size asked for on the command line is a window of that size, whatever the last run was.
+            if (Options.RememberWindow && !Options.SizeGiven) WindowPlacement.RestoreFullScreen(World.Preferences);
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();
@@ -131,7 +133,7 @@ public sealed class DesktopHost
 
     private void SyncWindowState()
     {
-        if (WindowPlacement.FullScreenKeyPressed()) WindowPlacement.ToggleFullScreen();
+        if (WindowPlacement.FullScreenKeyPressed()) WindowPlacement.ToggleFullScreen(Options.RememberWindow ? World.Preferences : null, World.Log);
         var screen = World.Screen;
         screen.Width = Rl.GetScreenWidth();
         screen.Height = Rl.GetScreenHeight();

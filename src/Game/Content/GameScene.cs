@@ -17,13 +17,16 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus (the bot plays).</summary>
-    public static void Register(World world, bool pauseOnFocusLoss = true) =>
-        world.Scenes.Register(Name, scene => Build(scene, pauseOnFocusLoss));
+    /// <summary>
+    /// Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus
+    /// (the bot plays); <paramref name="quitButton"/> puts QUIT on the pause card (a desktop window).
+    /// </summary>
+    public static void Register(World world, bool pauseOnFocusLoss = true, bool quitButton = false) =>
+        world.Scenes.Register(Name, scene => Build(scene, pauseOnFocusLoss, quitButton));
 
     public static void Build(Scene scene) => Build(scene, pauseOnFocusLoss: true);
 
-    public static void Build(Scene scene, bool pauseOnFocusLoss)
+    public static void Build(Scene scene, bool pauseOnFocusLoss, bool quitButton = false)
     {
         var world = scene.World;
         ConfigurePhysics(world);
@@ -44,7 +47,7 @@ public static class GameScene
         CameraRigBuilder.Build(root.Transform);
         var hud = HudBuilder.Build(root.Transform);
         GameAudioBuilder.Build(root.Transform);
-        GameMenusBuilder.Build(root.Transform, hud, pauseOnFocusLoss);
+        GameMenusBuilder.Build(root.Transform, hud, pauseOnFocusLoss, quitButton);
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
         Ads.AdsBuilder.Build(root.Transform);

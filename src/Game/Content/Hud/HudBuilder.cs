@@ -125,10 +125,21 @@ public static class HudBuilder
         star.RectTransform.Pivot = Centre;
         star.Transform.SetSiblingIndex(0);
         hud.nextTransformationImg = nextSlot;
+        EnemiesLeft(gauge.Transform);
         gauge.SceneObject.SetActive(false);
 
         BossGauge(t, hud);
         return screen;
+    }
+
+    /// <summary>A small pill under the gauge, between the form portraits: how many more enemies until the next form.</summary>
+    private static void EnemiesLeft(Transform gauge)
+    {
+        var pill = Image("Enemies Left", gauge, SpriteLibrary.Pill, Backing, Bottom, new Vector2(0, -16), new Vector2(460, 64));
+        pill.RectTransform.Pivot = Top;
+        var text = Label("Enemies Left Text", pill.Transform, EnemiesLeftHint.ForCount(0), 38, Color.White, Centre, Vector2.Zero, Vector2.Zero);
+        text.RectTransform.Stretch();
+        pill.AddComponent<EnemiesLeftHint>().text = text;
     }
 
     private static void BossGauge(Transform screen, UIManager hud)
