@@ -54,6 +54,9 @@ public sealed class SceneRenderer : IDisposable
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
         _hull.Begin(viewProjection, eye, world.RenderSettings);
         _batches.Draw(MeshBatches.Outline, _meshes);
+        // See-through meshes over everything solid, so what they stood in front of shows through them.
+        _lit.Begin(viewProjection, eye, world.RenderSettings);
+        _batches.Draw(MeshBatches.Faded, _meshes);
         Rlgl.DisableShader();
         _particles.Draw(_drawList.Particles, view);
         End3D();
