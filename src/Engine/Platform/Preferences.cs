@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Platform.Internal;
 
 namespace Engine;
 
@@ -162,7 +161,7 @@ public sealed class Preferences
         string text;
         try
         {
-            if (!RegularFile.TryReadText(FilePath!, MaxFileBytes, out text)) return;
+            if (!DataFile.TryReadText(FilePath!, MaxFileBytes, out text)) return;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -66,7 +66,7 @@ public static class SerializationManager
         Write(dataToSave, filePath, fileResolveMode, static (data, path) =>
         {
             var json = JsonSerializer.SerializeToUtf8Bytes(data, data.GetType(), SaveJson.Options);
-            SaveFiles.WriteAllBytes(path, [.. BinaryMagic, .. json]);
+            AtomicFile.WriteAllBytes(path, [.. BinaryMagic, .. json]);
         });
 
     public static T? LoadFromBinary<T>(string filePath) where T : class
@@ -95,7 +95,7 @@ public static class SerializationManager
             }
             if (SaveFiles.IsUntouchable(path))
             {
-                SaveFiles.Log?.Error($"[Save] Error, the file at {path} could not be read and is kept as it is: nothing was written");
+                SaveFiles.Log?.Repeating(LogLevel.Error, $"[Save] Error, the file at {path} could not be read and is kept as it is: nothing was written");
                 return false;
             }
             write(data, path);
@@ -103,7 +103,7 @@ public static class SerializationManager
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFiles.Log?.Error($"[Save] Error, fail to write file at {filePath} ({exception.Message})");
+            SaveFiles.Log?.Repeating(LogLevel.Error, $"[Save] Error, fail to write file at {filePath} ({exception.Message})");
             return false;
         }
     }
