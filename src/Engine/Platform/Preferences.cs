@@ -25,9 +25,10 @@ public sealed class Preferences
 
     public string? FilePath { get; }
 
-    internal Preferences(string? dataPath, Log log)
+    internal Preferences(string? dataPath, Log log, bool readOnly = false)
     {
         _log = log;
+        _leaveFileAlone = readOnly;
         if (dataPath == null) return;
         FilePath = Path.Combine(dataPath, FileName);
         Load();

@@ -29,7 +29,7 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
     public bool Save()
     {
         OnBeforeSave();
-        if (m_setAsideBeforeSave) SetAsideUnreadValues();
+        if (m_setAsideBeforeSave && Internal.SaveFiles.WritesData) SetAsideUnreadValues();
         bool saved = SaveManager<T>.Save((T)this, FilePath, SerializationManager.ExistingFileResolveMode.Replace);
         OnAfterSave();
         return saved;

@@ -93,6 +93,8 @@ public static class SerializationManager
                 SaveFiles.Log?.Error("[Save] Error, can not solve conflict with file path name " + filePath);
                 return false;
             }
+            // Another running game holds the data folder; this one said so once at start and writes nothing.
+            if (!SaveFiles.WritesData) return false;
             if (SaveFiles.IsUntouchable(path))
             {
                 SaveFiles.Log?.Repeating(LogLevel.Error, $"[Save] Error, the file at {path} could not be read and is kept as it is: nothing was written");

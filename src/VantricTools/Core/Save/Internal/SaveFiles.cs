@@ -20,6 +20,9 @@ internal static class SaveFiles
 
     public static Log? Log => World.Current?.Log;
 
+    /// <summary>False while another running game holds the data folder: then nothing is written, moved or set aside.</summary>
+    public static bool WritesData => World.Current?.Application.WritesData ?? true;
+
     /// <summary>The whole file as bytes, or why there are none (<paramref name="_reason"/> for an unopenable file).</summary>
     public static Outcome TryReadBytes(string _path, out byte[] _bytes, out string _reason)
     {
@@ -58,6 +61,7 @@ internal static class SaveFiles
     /// <summary>Moves a corrupt file aside and says where it went, for the warning.</summary>
     public static string SetAside(string _path)
     {
+        if (!WritesData) return "it is left as it is while another copy of the game holds the folder";
         try
         {
             return $"it was moved to {AtomicFile.SetAside(_path)}";
