@@ -1,5 +1,4 @@
-using System.ComponentModel;
-using System.Runtime.InteropServices;
+using Engine.Platform.Internal;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine;
@@ -13,8 +12,6 @@ namespace Engine;
 /// </summary>
 public static class DataFile
 {
-    private const int ReadOnly = 0;
-
     /// <summary>False when nothing is at the path; throws when something is there that cannot be read.</summary>
     public static bool TryReadBytes(string path, long maxBytes, out byte[] bytes)
     {
@@ -46,32 +43,6 @@ public static class DataFile
     private static string Size(long bytes) =>
         bytes >= 1024 * 1024 ? $"{bytes / (1024 * 1024)} MB" : bytes >= 1024 ? $"{bytes / 1024} KB" : $"{bytes} bytes";
 
-    private static SafeFileHandle Open(string path)
-    {
-        int nonBlocking = OperatingSystem.IsLinux() ? 0x800 : OperatingSystem.IsMacOS() ? 0x4 : -1;
-        if (nonBlocking < 0) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        int descriptor = open(path, ReadOnly | nonBlocking);
-        if (descriptor < 0)
-        {
-            int error = Marshal.GetLastPInvokeError();
-            var message = new Win32Exception(error).Message;
-            throw error == PermissionDenied ? new UnauthorizedAccessException(message) : new IOException(message);
-        }
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        // Pipes and sockets cannot seek; they are not files.
-        if (lseek(descriptor, 0, SeekCurrent) < 0)
-        {
-            handle.Dispose();
-            throw new IOException("it is not a regular file");
-        }
-        return handle;
-    }
-
-    private const int PermissionDenied = 13, SeekCurrent = 1;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc")]
-    private static extern long lseek(int descriptor, long offset, int whence);
+    private static SafeFileHandle Open(string path) =>
+        Posix.Available ? Posix.OpenToRead(path) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 }
