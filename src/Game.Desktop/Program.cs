@@ -154,7 +154,12 @@ public static class Program
     private static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
-        if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
+        if (options.SafeArea is { } insets)
+        {
+            world.Screen.SafeAreaInsets = insets;
+            if (!insets.FitsIn(world.Screen.Width, world.Screen.Height))
+                world.Log.Warning($"The safe-area insets {insets} cover most of the {world.Screen.Width} × {world.Screen.Height} screen; they are scaled down so that half of each side remains to play in.");
+        }
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
         else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
     }
