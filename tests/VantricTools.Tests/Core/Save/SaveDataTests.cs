@@ -147,7 +147,7 @@ public class SaveDataTests : DataFolderTest
         Assert.False(data.Load());
         Assert.False(data.Save());
 
-        Assert.Contains("more than a save file may", Assert.Single(Lines(LogLevel.Error), line => line.Contains("fail to load")));
+        Assert.Contains("it is larger than 64 MB", Assert.Single(Lines(LogLevel.Error), line => line.Contains("fail to load")));
         Assert.Equal(65L * 1024 * 1024, new FileInfo(path).Length);
         Assert.False(File.Exists(path + ".corrupt"));
     }
