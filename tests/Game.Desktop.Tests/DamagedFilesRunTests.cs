@@ -14,7 +14,11 @@ public class DamagedFilesRunTests
 
     private enum Kept { AsItWas, SetAside, Rewritten }
 
-    private sealed record Case(Place Where, string File, string Damage, Kept Kept, string Line, bool Showcase = false);
+    private sealed record Case(Place Where, string File, string Damage, Kept Kept, string Line, bool Showcase = false)
+    {
+        /// <summary>The line that shows play went on: a completed level, or the core showcase's store at work.</summary>
+        public string Played { get; init; } = Showcase ? "[core] store: saved core-showcase.save, read back 1 visit(s)" : "completed level 1 in ";
+    }
 
     private const long SaveLimit = 64L * 1024 * 1024, SettingsLimit = 16L * 1024 * 1024;
 
@@ -32,7 +36,10 @@ public class DamagedFilesRunTests
         ["a record without guid"] = new(Place.DataFolder, "records.save", """text:{"datas":[{"guid":null,"value":"{}"}]}""", Kept.SetAside, "[warning] [Store] 1 record(s) in records.save have no guid"),
         ["a toolkit save with an unreadable record"] = new(Place.DataFolder, "core-showcase.save", """text:{"datas":[{"guid":"visits","value":"{\"visits\":\"lots\"}"}]}""", Kept.SetAside, "[warning] [Store] The record of VisitCounter 'Visits' (visits) is unreadable", Showcase: true),
         ["a toolkit save with a record without guid"] = new(Place.DataFolder, "core-showcase.save", """text:{"datas":[{"guid":null,"value":"{}"}]}""", Kept.SetAside, "[warning] [Store] 1 record(s) in core-showcase.save have no guid", Showcase: true),
-        ["a toolkit save that is a FIFO"] = new(Place.DataFolder, "core-showcase.save", "fifo", Kept.AsItWas, "(it is not a regular file); it is left as it is and will not be written over.", Showcase: true),
+        ["a toolkit save that is a FIFO"] = new(Place.DataFolder, "core-showcase.save", "fifo", Kept.AsItWas, "(it is not a regular file); it is left as it is and will not be written over.", Showcase: true)
+        {
+            Played = "[core] store: could not save core-showcase.save, read back 0 visit(s)",
+        },
         ["the settings override is a FIFO"] = new(Place.DataFolder, "VantricSettings.json", "fifo", Kept.AsItWas, "is unreadable (it is not a regular file); the shipped \"VantricSettings\" is used."),
         ["the settings override is a folder"] = new(Place.DataFolder, "VantricSettings.json", "folder", Kept.AsItWas, "is unreadable (it is a folder, not a file); the shipped \"VantricSettings\" is used."),
         ["the settings override is a device"] = new(Place.DataFolder, "VantricSettings.json", "device", Kept.AsItWas, "is unreadable (it is not a regular file); the shipped \"VantricSettings\" is used."),
@@ -73,7 +80,7 @@ public class DamagedFilesRunTests
 
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
             Assert.Single(result.Output.Split('\n'), line => line.Contains(damage.Line));
-            Assert.Contains(damage.Showcase ? "[core] store: saved core-showcase.save, read back 1 visit(s)" : "completed level 1 in ", result.Output);
+            Assert.Contains(damage.Played, result.Output);
             AssertKept(damage, path, bytes);
         }
         finally
