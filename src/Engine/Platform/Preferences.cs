@@ -147,6 +147,8 @@ public sealed class Preferences
 
     private string SetAside()
     {
+        // A folder this run only reads (another game holds it) is never changed, not even to set a file aside.
+        if (_leaveFileAlone) return "it is left as it is";
         try
         {
             return $"it was moved to {AtomicFile.SetAside(FilePath!)}";
