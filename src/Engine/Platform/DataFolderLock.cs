@@ -1,3 +1,5 @@
+using Engine.Platform.Internal;
+
 namespace Engine;
 
 /// <summary>
@@ -29,6 +31,8 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            // Opening a FIFO in its place would wait for a writer for ever: only a regular file is held.
+            if (Posix.Available && File.Exists(path)) Posix.OpenToRead(path).Dispose();
             return new DataFolderLock(path, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), false);
         }
         catch (IOException exception) when (IsSharingViolation(exception))
