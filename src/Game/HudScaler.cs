@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vantric.Internal.Configuration;
 using VantricTools.Menus.Utils;
 
 namespace Game;
@@ -29,7 +30,8 @@ public sealed class HudScaler : Behaviour
     public static Rect PlayArea(Screen pScreen, float pBanner)
     {
         var area = pScreen.SafeArea;
-        float banner = Math.Clamp(pBanner, 0f, MathF.Max(0f, area.Height - 1f));
+        // As the safe areas take it: however tall the banner is said to be, a play area remains above it.
+        float banner = Math.Clamp(pBanner, 0f, MathF.Max(0f, area.Height * VantricCustomConstants.MaxBannerShare));
         return new Rect(area.X, area.Y + banner, area.Width, area.Height - banner);
     }
 
