@@ -28,9 +28,9 @@ public class HudLayoutRunTests
 
         // The strip: 168 pixels of a 1080 × 1920 phone, pale grey, at the bottom.
         var (sr, sg, sb) = image[(int)(width * 0.25f), height - (int)(banner * 0.3f)];
-        Assert.True(sr is > 200 and < 235 && sg is > 200 and < 235 && sb > 215, $"no banner strip at the bottom ({sr}, {sg}, {sb})");
+        Assert.True(sr is > 220 and < 245 && sg is > 220 and < 245 && sb > 225, $"no banner strip at the bottom ({sr}, {sg}, {sb})");
         var (ar, ag, ab) = image[(int)(width * 0.25f), height - (int)(banner + 6 * screenScale)];
-        Assert.False(ar is > 200 and < 235 && ag is > 200 and < 235 && ab > 215, $"the strip is taller than the banner ({ar}, {ag}, {ab})");
+        Assert.False(ar is > 220 and < 245 && ag is > 220 and < 245 && ab > 225, $"the strip is taller than the banner ({ar}, {ag}, {ab})");
 
         // TAP TO PLAY: its orange pill 530 design units above the play area's bottom, left of its label.
         var (pr, pg, pb) = image[(int)(width / 2f - 225 * hud), height - (int)(banner + 530 * hud)];

@@ -32,6 +32,8 @@ internal static class SdkTemplates
         var scaler = root.AddComponent<CanvasScaler>();
         (scaler.ReferenceWidth, scaler.ReferenceHeight, scaler.MatchMode) = (TarvoSDK.BannerSize.ReferenceWidth, TarvoSDK.BannerSize.ReferenceHeight, ScreenMatchMode.Expand);
         var strip = UiFactory.CreateImage("Strip", root.Transform, null, BannerStrip);
+        // A stand-in has nothing to open: touches on it go on to the game.
+        strip.RaycastTarget = false;
         var rect = strip.RectTransform;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1, 0);
@@ -41,12 +43,13 @@ internal static class SdkTemplates
         Frame(strip.Transform);
         var label = UiFactory.CreateText("Label", strip.Transform, BannerLabel, 40, BannerInk);
         label.Bold = true;
+        label.RaycastTarget = false;
         label.RectTransform.Stretch();
         return root;
     }
 
     public const string BannerLabel = "DEBUG BANNER";
-    private static readonly Color BannerStrip = new(0.86f, 0.87f, 0.9f);
+    private static readonly Color BannerStrip = new(0.91f, 0.92f, 0.95f);
     private static readonly Color BannerInk = new(0.25f, 0.22f, 0.35f);
 
     /// <summary>A thin border just inside the strip: a line along each edge.</summary>
