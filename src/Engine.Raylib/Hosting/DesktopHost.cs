@@ -159,7 +159,14 @@ public sealed class DesktopHost
         _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
         _swapEnd = Stopwatch.GetTimestamp();
-        if (FramesRun == 0) FirstFrameAfterStart = DateTime.Now - s_processStart;
+        if (FramesRun == 0) OnFirstFrameShown();
+    }
+
+    /// <summary>The first frame is on screen and input reaches the world: scripts and tests wait for this line.</summary>
+    private void OnFirstFrameShown()
+    {
+        FirstFrameAfterStart = DateTime.Now - s_processStart;
+        World.Log.Info($"Window ready: {Rl.GetScreenWidth()} x {Rl.GetScreenHeight()}");
     }
 
     /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>
