@@ -40,6 +40,8 @@ public sealed class RaylibInputSource : IInputSource
     private readonly MirroredFinger _mirror = new();
     private readonly PrimaryTouch _primary = new();
     private int _stickKeys;   // bits of StickKeys the stick held last frame
+    private readonly PressLatch[] _keyLatches = new PressLatch[KeyMap.Length];
+    private readonly bool[] _queuedKeys = new bool[512];   // raylib key codes pressed since the last frame
 
     public void Fill(InputFrame frame, float deltaTime)
     {
@@ -123,14 +125,23 @@ public sealed class RaylibInputSource : IInputSource
         return false;
     }
 
-    private static void FillKeys(InputFrame frame)
+    /// <summary>
+    /// Keys from their state and from raylib's queue of key presses, which keeps a press even when its release
+    /// came before the frame: such a key is pressed in this frame and released in the next.
+    /// </summary>
+    private void FillKeys(InputFrame frame)
     {
-        foreach (var (raylibKey, key) in KeyMap)
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+            if ((uint)key < (uint)_queuedKeys.Length) _queuedKeys[key] = true;
+        for (int i = 0; i < KeyMap.Length; i++)
         {
-            if (Raylib_cs.Raylib.IsKeyDown(raylibKey)) frame.Held.Add(key);
-            if (Raylib_cs.Raylib.IsKeyPressed(raylibKey) || (IsEditingKey(key) && Raylib_cs.Raylib.IsKeyPressedRepeat(raylibKey)))
-                frame.Pressed.Add(key);
-            if (Raylib_cs.Raylib.IsKeyReleased(raylibKey)) frame.Released.Add(key);
+            var (raylibKey, key) = KeyMap[i];
+            bool queued = _queuedKeys[(int)raylibKey];
+            _queuedKeys[(int)raylibKey] = false;
+            var (pressed, held, released) = _keyLatches[i].Step(Raylib_cs.Raylib.IsKeyDown(raylibKey), queued);
+            if (held) frame.Held.Add(key);
+            if (pressed || (IsEditingKey(key) && Raylib_cs.Raylib.IsKeyPressedRepeat(raylibKey))) frame.Pressed.Add(key);
+            if (released) frame.Released.Add(key);
         }
     }
 
