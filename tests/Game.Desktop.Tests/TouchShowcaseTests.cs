@@ -55,4 +55,25 @@ public class TouchShowcaseTests
         Assert.Contains(swipe, lines);
         Assert.Contains(tap, lines);
     }
+
+    [SkippableFact]
+    public void Clicks_quicker_than_a_frame_are_each_a_tap()
+    {
+        var reason = WindowDriver.UnavailableReason();
+        if (reason != null) Console.WriteLine($"Skipping the touch showcase test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-touch-").FullName;
+        using var game = WindowedGame.Start("--showcase", "touch", "--data-dir", folder);
+        WindowDriver.MoveTo(game.Window, 270, 300);
+        Thread.Sleep(150);
+        for (int i = 0; i < 5; i++)
+        {
+            WindowDriver.InstantClick();
+            Thread.Sleep(300);   // apart, so each is a tap of its own rather than a double tap
+        }
+        game.WaitForLine("tap finger 0 at (270, 660)", count: 5);
+        game.Quit();
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Log}");
+    }
 }

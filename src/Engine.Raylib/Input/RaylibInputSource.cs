@@ -36,7 +36,7 @@ public sealed class RaylibInputSource : IInputSource
     private readonly Point[] _current = new Point[MaxTouches];
     private int _previousCount;
     private Vector2 _lastMouse;
-    private bool _mouseEndPending;
+    private PressLatch _mouseLatch;
     private readonly MirroredFinger _mirror = new();
     private readonly PrimaryTouch _primary = new();
     private int _stickKeys;   // bits of StickKeys the stick held last frame
@@ -59,28 +59,27 @@ public sealed class RaylibInputSource : IInputSource
 
     private void FillMouse(InputFrame frame, int height)
     {
+        MouseButtonEvents.Install();
         var position = Flip(Raylib_cs.Raylib.GetMousePosition(), height);
-        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (!down && !released && Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
+        bool pressedSinceLastFrame = MouseButtonEvents.TakePressed() | Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var (pressed, held, released) = _mouseLatch.Step(down, pressedSinceLastFrame);
+        if (!held && !released && Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
         {
             pressed = Raylib_cs.Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown);
             released = Raylib_cs.Raylib.IsGamepadButtonReleased(Gamepad, GamepadButton.RightFaceDown);
-            down = Raylib_cs.Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
-            if (pressed || released || down) position = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f;
+            held = Raylib_cs.Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown) || (pressed && !released);
+            if (pressed || released || held) position = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f;
         }
         frame.PointerPosition = position;
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
-        frame.PointerHeld = down || (pressed && !released);
+        frame.PointerHeld = held;
 
-        // A click quicker than a frame is pressed and released in one: finger 0 begins now and ends in the next frame.
-        bool endPending = _mouseEndPending;
-        _mouseEndPending = pressed && released;
+        // A click quicker than a frame begins finger 0 in this frame and ends it in the next.
         if (pressed) frame.Touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
-        else if (released || endPending) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
-        else if (down)
+        else if (released) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
+        else if (held)
         {
             var delta = position - _lastMouse;
             frame.Touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));

@@ -39,19 +39,22 @@ public sealed class WindowedGame : IDisposable
     public string Log => string.Join("\n", _lines);
     public int ExitCode => _process.ExitCode;
 
-    /// <summary>The first line so far or to come that contains <paramref name="text"/>; fails the test when none comes in time.</summary>
-    public string WaitForLine(string text)
+    /// <summary>
+    /// The <paramref name="count"/>th line so far or to come that contains <paramref name="text"/>; fails the test
+    /// when it does not come in time.
+    /// </summary>
+    public string WaitForLine(string text, int count = 1)
     {
         var until = DateTime.UtcNow + s_wait;
         while (DateTime.UtcNow < until)
         {
-            foreach (var line in _lines)
-                if (line.Contains(text, StringComparison.Ordinal)) return line;
-            if (_process.HasExited && !_lines.Any(l => l.Contains(text, StringComparison.Ordinal)))
-                Assert.Fail($"the game ended (exit code {_process.ExitCode}) before a line with '{text}':\n{Log}");
+            bool exited = _process.HasExited;
+            var matching = _lines.Where(l => l.Contains(text, StringComparison.Ordinal)).ToList();
+            if (matching.Count >= count) return matching[count - 1];
+            if (exited) Assert.Fail($"the game ended (exit code {_process.ExitCode}) with {matching.Count} of {count} lines with '{text}':\n{Log}");
             Thread.Sleep(50);
         }
-        Assert.Fail($"no line with '{text}' within {s_wait.TotalSeconds:0} s:\n{Log}");
+        Assert.Fail($"fewer than {count} lines with '{text}' within {s_wait.TotalSeconds:0} s:\n{Log}");
         return "";
     }
 
