@@ -36,9 +36,25 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            bool turned = c.Rotation != 0f;
+            if (turned) BeginTurn(c);
             if (c.Kind == UiDrawKind.Text) DrawText(c);
             else DrawSprite(c);
+            if (turned) Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>
+    /// Turns what follows about the command's pivot. The matrix applies to each vertex as it is batched, so turned
+    /// and upright commands share a batch. Screen y points down, so a counter-clockwise angle is negated.
+    /// </summary>
+    private void BeginTurn(in UiDrawCommand c)
+    {
+        var pivot = ToScreen(c.Pivot);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+        Rlgl.Rotatef(-c.Rotation, 0f, 0f, 1f);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
     }
 
     private RlRect ToScreen(Rect r) => new(r.X, _height - r.YMax, r.Width, r.Height);
@@ -52,7 +68,8 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
 
     private void DrawSprite(in UiDrawCommand c)
     {
-        bool clipped = !c.Radial && c.Clip != c.Rect;
+        // A scissor is upright on screen: a turned command is drawn whole.
+        bool clipped = !c.Radial && c.Clip != c.Rect && c.Rotation == 0f;
         if (clipped)
         {
             var clip = ToScreen(c.Clip);

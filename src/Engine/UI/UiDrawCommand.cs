@@ -19,4 +19,8 @@ public struct UiDrawCommand
     public string? Text;
     public float FontSize;
     public bool Bold;
+    /// <summary>Degrees counter-clockwise on screen; 0 for most.</summary>
+    public float Rotation;
+    /// <summary>The screen point the command turns about.</summary>
+    public System.Numerics.Vector2 Pivot;
 }
