@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Rendering.Internal;
+using Engine.Raylib.UI.Internal;
 using Engine.UI;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -21,6 +22,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     // Made before the window opens, so the glyphs are rasterised while it does.
     private readonly Task<UiFont.FontGlyphs?> _glyphs = UiFont.PrepareGlyphs();
     private int _height;
+    private readonly TextureUploads _textures = new();
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
 
@@ -76,11 +78,21 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
             if (clip.Width < 0.5f || clip.Height < 0.5f) return;
             Raylib_cs.Raylib.BeginScissorMode((int)MathF.Round(clip.X), (int)MathF.Round(clip.Y), (int)MathF.Round(clip.Width), (int)MathF.Round(clip.Height));
         }
-        if (c.Radial) DrawRadial(c);
+        if (c.Texture != null) DrawTexture(c);
+        else if (c.Radial) DrawRadial(c);
         else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), c.Color.ToRaylib());
         else
             foreach (ref readonly var part in c.Sprite.Parts) DrawPart(part, c.Rect, c.Color);
         if (clipped) Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>The texture stretched over the rectangle; its rows run from the bottom, so it is drawn flipped in y.</summary>
+    private void DrawTexture(in UiDrawCommand c)
+    {
+        var texture = _textures.Uploaded(c.Texture!);
+        if (texture.Id == 0) return;
+        var source = new RlRect(0, 0, texture.Width, -texture.Height);
+        Raylib_cs.Raylib.DrawTexturePro(texture, source, ToScreen(c.Rect), Vector2.Zero, 0f, c.Color.ToRaylib());
     }
 
     private void DrawPart(in SpritePart part, Rect into, Engine.Color tint)
@@ -169,5 +181,6 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     {
         _font?.Dispose();
         _font = null;
+        _textures.Dispose();
     }
 }

@@ -12,6 +12,8 @@ public struct UiDrawCommand
     public Rect Clip;
     public Color Color;
     public Sprite? Sprite;
+    /// <summary>Drawn over the rectangle in place of the sprite when set.</summary>
+    public Texture? Texture;
     public bool Radial;
     public float FillAmount;
     public FillOrigin FillOrigin;
