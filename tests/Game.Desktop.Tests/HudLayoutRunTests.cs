@@ -47,14 +47,11 @@ public class FullScreenRunTests
         if (reason != null) Console.WriteLine($"Skipping the full-screen test: {reason}.");
         Skip.If(reason != null, reason);
         var folder = Directory.CreateTempSubdirectory("vantric-fullscreen-").FullName;
-        using (var game = GameProcess.StartOnDisplay("--frames", "400", "--no-ads", "--data-dir", folder))
+        using (var game = WindowedGame.Start("--no-ads", "--data-dir", folder))
         {
-            var output = game.StandardOutput.ReadToEndAsync();
-            var window = WindowDriver.WaitForWindow("Vantric");
-            Thread.Sleep(1000);
-            WindowDriver.PressKey(window, "F11");
-            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its frames");
-            Assert.True(output.Result.Contains("Full screen on."), "F11 did not go full screen:\n" + output.Result);
+            WindowDriver.PressKey(game.Window, "F11");
+            game.WaitForLine("Full screen on.");
+            game.Quit();
         }
         Assert.Contains("\"window.fullscreen\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")));
 
