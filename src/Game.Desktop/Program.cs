@@ -6,6 +6,9 @@ using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Game.BugReports;
+using Game.Desktop.BugReports;
+using Game.Desktop.Replays;
 
 namespace Game.Desktop;
 
@@ -55,6 +58,7 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
+        if (options.ReplayPath != null) return ReplayRun.Run(options);
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
@@ -64,10 +68,32 @@ public static class Program
 
     public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
     {
-        DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
+        DataPath = DataPathOf(options),
         ProductName = GameName,
         LogConsole = Console.Out,
     };
+
+    private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
+
+    /// <summary>
+    /// Records the run from its first frame (in memory, and into <c>--record</c>'s file) and lets F9 write a bug
+    /// report of it; null, having said why, when the file cannot be made.
+    /// </summary>
+    private static BugReportWriter? StartRecording(World world, ProgramOptions options)
+    {
+        string dataPath = DataPathOf(options);
+        FrameRecorder recorder;
+        try
+        {
+            recorder = RunRecording.Start(world, options, dataPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the recording cannot be written to {options.RecordPath}: {error.Message}");
+            return null;
+        }
+        return new BugReportWriter(recorder, new LogTail(world.Log), dataPath);
+    }
 
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
     private static int RunHeadless(ProgramOptions options)
@@ -75,6 +101,9 @@ public static class Program
         var host = new HeadlessHost(WorldOptionsFor(options));
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
+        var reports = StartRecording(host.World, options);
+        if (reports == null) return ExitFailed;
+        BugReporter.Writer = reports.Request;
         var autoplay = Autoplay(host.World, options);
         if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);
@@ -91,6 +120,8 @@ public static class Program
     private static int RunWindowed(ProgramOptions options)
     {
         var world = new World(WorldOptionsFor(options));
+        var reports = StartRecording(world, options);
+        if (reports == null) return ExitFailed;
         var autoplay = Autoplay(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
@@ -110,6 +141,8 @@ public static class Program
         });
         host.Overlays.Add(new CanvasDrawer());
         if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
+        reports.Screenshot = host.RequestScreenshot;
+        BugReporter.Writer = reports.Request;
         if (autoplay != null && options.ShotsDir is { } shots)
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
         try
@@ -138,7 +171,7 @@ public static class Program
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
     /// <summary>Starts what the player sees first: the game, or the showcase screen that was asked for.</summary>
-    private static void Boot(World world, ProgramOptions options)
+    internal static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;

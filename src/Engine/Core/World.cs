@@ -111,11 +111,13 @@ public sealed class World
     }
 
     /// <summary>
-    /// Ends the application: quit notifications (once), then every scene is torn down, so every component's
+    /// Ends the application: the recording is finished, quit notifications (once), then every scene is torn down, so every component's
     /// OnDisable and OnDestroy run as they would when the process ends.
     /// </summary>
     public void Shutdown()
     {
+        // The recording ends with the last frame's state, before quitting tears the scenes down.
+        Recorder?.Finish(this);
         Application.NotifyQuit();
         Destroyer.Flush();
         _sceneScratch.Clear();

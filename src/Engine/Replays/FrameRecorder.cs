@@ -26,6 +26,7 @@ public sealed class FrameRecorder
     private HostFrame _host;
     private int _framesInBlock;
     private bool _finished;
+    private Action<World>? _atFrameEnd;
 
     private FrameRecorder(World world, RecordingHeader header, Stream? file)
     {
@@ -81,9 +82,20 @@ public sealed class FrameRecorder
         Frames++;
         Seconds += _host.Delta;
         if (++_framesInBlock >= Header.CheckpointEvery) CloseBlock(world);
+        if (_atFrameEnd is { } action)
+        {
+            _atFrameEnd = null;
+            action(world);
+        }
     }
 
-    /// <summary>Closes the open block and writes the end; the stream is flushed, not closed. Later frames are not recorded.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> once the current frame is recorded whole, the moment to <see cref="CopyTo"/>
+    /// a recording that ends with it.
+    /// </summary>
+    public void WhenFrameEnds(Action<World> action) => _atFrameEnd += action;
+
+    /// <summary>Closes the open block and writes the end; the stream is closed. Later frames are not recorded.</summary>
     public void Finish(World world)
     {
         if (_finished) return;
@@ -93,10 +105,13 @@ public sealed class FrameRecorder
         if (_file == null) return;
         EndBlock(_block, Frames);
         _file.Write(_block.Written);
-        _file.Flush();
+        _file.Dispose();
     }
 
-    /// <summary>The recording so far, as a whole file: the open block is closed with a checkpoint now, then the end.</summary>
+    /// <summary>
+    /// The recording so far, as a whole file: the open block is closed with a checkpoint now, then the end. Call it
+    /// between frames (<see cref="WhenFrameEnds"/>), never inside one.
+    /// </summary>
     public void CopyTo(World world, Stream destination)
     {
         if (_framesInBlock > 0 && !_finished) CloseBlock(world);

@@ -26,8 +26,21 @@ public sealed class Recording
     public long? RecordedFrames { get; private set; }
     /// <summary>What is wrong after the header (cut short, damaged), or none when the file is whole.</summary>
     public string? Damage { get; private set; }
+    /// <summary>Seconds of the whole frames, by their lengths.</summary>
+    public double Seconds { get; private set; }
+    /// <summary>The screen of the first frame, the size a window replay opens at; none without frames.</summary>
+    public (int Width, int Height)? FirstScreen { get; private set; }
 
     internal ReadOnlySpan<byte> Block(int index) => _bytes.AsSpan(Blocks[index].Start, Blocks[index].Length);
+
+    public const int MaxFileBytes = 512 * 1024 * 1024;
+
+    /// <summary>
+    /// The bytes of the file at <paramref name="path"/>, read as every loader reads (a regular file of bounded size,
+    /// opened without blocking); throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> with the reason.
+    /// </summary>
+    public static byte[] ReadFile(string path) =>
+        Platform.Internal.RegularFile.TryReadBytes(path, MaxFileBytes, out var bytes) ? bytes : throw new FileNotFoundException("there is no such file");
 
     /// <summary>Reads <paramref name="bytes"/>; <paramref name="gameVersion"/> is the version that may play it.</summary>
     public static Recording Read(byte[] bytes, string gameVersion)
@@ -90,6 +103,8 @@ public sealed class Recording
 
     private void ReadBlocks(ref ByteReader reader)
     {
+        var codec = new FrameCodec(Header.StartUtc.Ticks);
+        var scratch = new InputFrame();
         while (reader.Remaining > 0)
         {
             byte kind = reader.Byte();
@@ -102,11 +117,35 @@ public sealed class Recording
             int start = reader.Position;
             var body = reader.Take((int)length);
             if (reader.UInt32() != Crc32.Of(body)) { Damage = DamageAt("is damaged"); return; }
-            var frames = new ByteReader(body);
+            if (!TryDecode(body, codec, scratch)) { Damage = DamageAt("is damaged"); return; }
             Blocks.Add((start, (int)length));
-            Frames += frames.Count(int.MaxValue);
         }
         Damage = DamageAt("is cut short");
+    }
+
+    /// <summary>Decodes a block's frames once, so a block that passes its CRC yet cannot be played counts as damaged.</summary>
+    private bool TryDecode(ReadOnlySpan<byte> body, FrameCodec codec, InputFrame scratch)
+    {
+        try
+        {
+            var frames = new ByteReader(body);
+            int count = frames.Count(int.MaxValue);
+            double seconds = 0;
+            for (int i = 0; i < count; i++)
+            {
+                scratch.Clear();
+                codec.Decode(ref frames, out var host, scratch);
+                seconds += host.Delta;
+                FirstScreen ??= (host.Width, host.Height);
+            }
+            Frames += count;
+            Seconds += seconds;
+            return true;
+        }
+        catch (RecordingDamagedException)
+        {
+            return false;
+        }
     }
 
     private bool TryReadEnd(ref ByteReader reader)

@@ -17,19 +17,34 @@ internal static class RegularFile
     public static bool TryReadText(string path, int maxBytes, out string text)
     {
         text = "";
+        if (!TryReadBytes(path, maxBytes, out var bytes, out int read)) return false;
+        // As File.ReadAllText does, a byte-order mark is not part of the text.
+        int start = read >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        text = System.Text.Encoding.UTF8.GetString(bytes, start, read - start);
+        return true;
+    }
+
+    /// <summary>The file's bytes; false when nothing is at the path, throws when something is there that cannot be read.</summary>
+    public static bool TryReadBytes(string path, int maxBytes, out byte[] bytes)
+    {
+        if (!TryReadBytes(path, maxBytes, out bytes, out int read)) return false;
+        if (read < bytes.Length) Array.Resize(ref bytes, read);
+        return true;
+    }
+
+    private static bool TryReadBytes(string path, int maxBytes, out byte[] bytes, out int read)
+    {
+        (bytes, read) = ([], 0);
         if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
         if (!File.Exists(path)) return false;
         using var handle = Open(path);
         long length = RandomAccess.GetLength(handle);
         if (length > maxBytes) throw new IOException($"it is larger than {maxBytes / (1024 * 1024)} MB");
-        var bytes = new byte[length + 1];
-        int read = 0, got;
+        bytes = new byte[length + 1];
+        int got;
         while (read < bytes.Length && (got = RandomAccess.Read(handle, bytes.AsSpan(read), read)) > 0) read += got;
         // A device reports no size and still gives bytes: a regular file never gives more than its size.
         if (read > length) throw new IOException("it is not a regular file");
-        // As File.ReadAllText does, a byte-order mark is not part of the text.
-        int start = read >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-        text = System.Text.Encoding.UTF8.GetString(bytes, start, read - start);
         return true;
     }
 
