@@ -79,13 +79,13 @@ public static class Program
     /// Records the run from its first frame (in memory, and into <c>--record</c>'s file) and lets F9 write a bug
     /// report of it; null, having said why, when the file cannot be made.
     /// </summary>
-    private static BugReportWriter? StartRecording(World world, ProgramOptions options)
+    private static BugReportWriter? StartRecording(World world, ProgramOptions options, string text)
     {
         string dataPath = DataPathOf(options);
         FrameRecorder recorder;
         try
         {
-            recorder = RunRecording.Start(world, options, dataPath);
+            recorder = RunRecording.Start(world, options, dataPath, text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -101,7 +101,7 @@ public static class Program
         var host = new HeadlessHost(WorldOptionsFor(options));
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
-        var reports = StartRecording(host.World, options);
+        var reports = StartRecording(host.World, options, RunRecording.ApproximateText);
         if (reports == null) return ExitFailed;
         BugReporter.Writer = reports.Request;
         var autoplay = Autoplay(host.World, options);
@@ -120,12 +120,18 @@ public static class Program
     private static int RunWindowed(ProgramOptions options)
     {
         var world = new World(WorldOptionsFor(options));
-        var reports = StartRecording(world, options);
+        var reports = StartRecording(world, options, RunRecording.FontText);
         if (reports == null) return ExitFailed;
         var autoplay = Autoplay(world, options);
+        var canvas = new CanvasDrawer();
         var host = new DesktopHost(world, new DesktopHostOptions
         {
-            Boot = w => Boot(w, options),
+            Boot = w =>
+            {
+                // Text is laid out in the window's font from the first layout on, as a replay will lay it out.
+                if (canvas.Metrics() is { } metrics) w.Ui.TextMeasurer = metrics;
+                Boot(w, options);
+            },
             Width = options.Size?.Width ?? 540,
             Height = options.Size?.Height ?? 960,
             SizeGiven = options.Size != null,
@@ -139,7 +145,7 @@ public static class Program
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
-        host.Overlays.Add(new CanvasDrawer());
+        host.Overlays.Add(canvas);
         if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
         reports.Screenshot = host.RequestScreenshot;
         BugReporter.Writer = reports.Request;

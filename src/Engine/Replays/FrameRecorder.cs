@@ -165,23 +165,26 @@ public sealed class FrameRecorder
         _framesInBlock = 0;
     }
 
-    /// <summary>The hashes that changed since the last checkpoint, each after the gap from the one before.</summary>
+    /// <summary>
+    /// The hashes that changed since the last checkpoint, each after the gap from the one before and cut to its low
+    /// 16 bits (enough to point at the object that differs; the 64-bit total says whether anything does).
+    /// </summary>
     private void WriteCheckpoint(World world)
     {
         _checksum.Take(world);
         var hashes = _checksum.Hashes;
         int count = hashes.Count, changed = 0;
         for (int i = 0; i < count; i++)
-            if (i >= _lastCount || hashes[i] != _lastHashes[i]) changed++;
+            if (i >= _lastCount || (ushort)hashes[i] != (ushort)_lastHashes[i]) changed++;
         _block.VarUInt((ulong)Frames);
         _block.VarUInt((uint)count);
         _block.VarUInt((uint)changed);
         int previous = -1;
         for (int i = 0; i < count; i++)
         {
-            if (i < _lastCount && hashes[i] == _lastHashes[i]) continue;
+            if (i < _lastCount && (ushort)hashes[i] == (ushort)_lastHashes[i]) continue;
             _block.VarUInt((uint)(i - previous - 1));
-            _block.UInt32(hashes[i]);
+            _block.UInt16((ushort)hashes[i]);
             previous = i;
         }
         _block.UInt64(_checksum.Total);

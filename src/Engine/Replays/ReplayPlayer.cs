@@ -16,7 +16,7 @@ public sealed class ReplayPlayer : IInputSource
     private readonly FrameCodec _codec;
     private readonly InputFrame _input = new();
     private readonly WorldChecksum _checksum = new();
-    private uint[] _recorded = [];
+    private ushort[] _recorded = [];
     private int _block = -1, _offset, _framesLeftInBlock;
     private bool _mismatched;
 
@@ -121,7 +121,7 @@ public sealed class ReplayPlayer : IInputSource
         {
             index += reader.Count(1 << 24) + 1;
             if (index >= count) throw new RecordingDamagedException($"a checkpoint of frame {frame} names object {index} of {count}");
-            _recorded[index] = reader.UInt32();
+            _recorded[index] = reader.UInt16();
         }
         ulong total = reader.UInt64();
         if (_mismatched) return;
@@ -136,7 +136,8 @@ public sealed class ReplayPlayer : IInputSource
         var hashes = _checksum.Hashes;
         int common = Math.Min(recordedCount, hashes.Count);
         for (int i = 0; i < common; i++)
-            if (hashes[i] != _recorded[i]) return _checksum.Describe(i);
+            if ((ushort)hashes[i] != _recorded[i]) return _checksum.Describe(i);
+        if (hashes.Count == recordedCount) return "an object whose short hash still matches (the world's total differs)";
         return hashes.Count > recordedCount
             ? $"{_checksum.Describe(recordedCount)} (the replay has {hashes.Count - recordedCount} objects more)"
             : $"the object after {(common > 0 ? _checksum.Describe(common - 1) : "none")} (the replay has {recordedCount - hashes.Count} objects fewer)";

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// The world's state as one hash per scene object, in scene order: its activity, local placement, body motion and
-/// the values of its <see cref="IReplayState"/> components, then the seeds drawn so far. Two runs whose lists are
+/// the values of its <see cref="IReplayState"/> components, then the seeds drawn so far (subtrees marked
+/// <see cref="ReplayIgnored"/> are left out). Two runs whose lists are
 /// equal are in the same state; the first entry that differs names the object that went its own way.
 /// </summary>
 public sealed class WorldChecksum
@@ -54,6 +55,7 @@ public sealed class WorldChecksum
     private void AddTree(Transform transform)
     {
         var sceneObject = transform.SceneObject;
+        if (sceneObject.GetComponent<ReplayIgnored>() != null) return;
         _objects.Add(sceneObject);
         _hashes.Add(Hash(sceneObject));
         var children = transform.ChildList;

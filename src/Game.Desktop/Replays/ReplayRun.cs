@@ -30,6 +30,7 @@ public static class ReplayRun
             // F9 in the recorded input shows its notice again; the replay writes no report of its own.
             BugReporter.Writer = static _ => "A bug report was made at this moment of the recorded run";
             var recorded = RunRecording.OptionsOf(recording.Header);
+            MeasureTextAsRecorded(world, recording.Header);
             int exit = options.Headless ? Headless(world, player, recorded) : Windowed(world, player, recorded, options, From(options, recording, isReport));
             if (exit != Program.ExitOk) return exit;
             world.Log.Info(player.Summary());
@@ -44,6 +45,14 @@ public static class ReplayRun
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>Text is measured as the recorded run measured it: layouts, and so the places of buttons, depend on it.</summary>
+    private static void MeasureTextAsRecorded(World world, RecordingHeader header)
+    {
+        if (header.Setting(RunRecording.Text) != RunRecording.FontText) return;
+        if (FontMetrics.Load() is { } metrics) world.Ui.TextMeasurer = metrics;
+        else world.Log.Warning("The recording measured text in a TrueType font and none is found here: its layouts, and so the replay, may differ.");
     }
 
     /// <summary>Reads a recording or a report; a file that cannot be one is refused in one line.</summary>
@@ -105,7 +114,7 @@ public static class ReplayRun
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
-        host.Overlays.Add(new CanvasDrawer());
+        host.Overlays.Add(new CanvasDrawer { MeasuresText = false });
         if (recorded.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
         host.Overlays.Add(controls);
         try

@@ -11,10 +11,12 @@ namespace Game.Desktop.Replays;
 public static class RunRecording
 {
     private const long MaxStartFileBytes = 16 * 1024 * 1024;
-    public const string Autoplay = "autoplay", Ads = "ads", DebugTools = "debug-tools", SafeArea = "safe-area", Showcase = "showcase";
+    public const string Autoplay = "autoplay", Ads = "ads", DebugTools = "debug-tools", SafeArea = "safe-area", Showcase = "showcase", Text = "text";
+    /// <summary>How text was measured: in the window's font, or by the approximation of a run without one.</summary>
+    public const string FontText = "font", ApproximateText = "approximate";
 
     /// <summary>Starts recording before the game boots; throws <see cref="IOException"/> when the file cannot be made.</summary>
-    public static FrameRecorder Start(World world, ProgramOptions options, string dataPath)
+    public static FrameRecorder Start(World world, ProgramOptions options, string dataPath, string text)
     {
         Stream? file = null;
         if (options.RecordPath is { } path)
@@ -23,7 +25,9 @@ public static class RunRecording
             if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 64 * 1024);
         }
-        return FrameRecorder.Attach(world, Program.Version, Settings(options), StartFiles(dataPath), file);
+        var settings = Settings(options);
+        settings.Add(new(Text, text));
+        return FrameRecorder.Attach(world, Program.Version, settings, StartFiles(dataPath), file);
     }
 
     /// <summary>The options a replay must start the game with, as the recording keeps them.</summary>

@@ -12,6 +12,7 @@ internal ref struct ByteReader(ReadOnlySpan<byte> bytes)
     public readonly int Remaining => _bytes.Length - Position;
 
     public byte Byte() => Take(1)[0];
+    public ushort UInt16() => BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
     public uint UInt32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
     public ulong UInt64() => BinaryPrimitives.ReadUInt64LittleEndian(Take(8));
     public float Float() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));

@@ -15,6 +15,7 @@ internal sealed class ByteWriter(int capacity = 16 * 1024)
 
     public void Byte(byte value) => Room(1)[0] = value;
 
+    public void UInt16(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Room(2), value);
     public void UInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Room(4), value);
     public void UInt64(ulong value) => BinaryPrimitives.WriteUInt64LittleEndian(Room(8), value);
     public void Float(float value) => BinaryPrimitives.WriteSingleLittleEndian(Room(4), value);
