@@ -177,7 +177,7 @@ public static class Program
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
     /// <summary>Starts what the player sees first: the game, or the showcase screen that was asked for.</summary>
-    internal static void Boot(World world, ProgramOptions options)
+    public static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;

@@ -31,7 +31,8 @@ public sealed class BugReportWriter(FrameRecorder recorder, LogTail log, string 
         string folder = Path.Combine(dataPath, Folder);
         Directory.CreateDirectory(folder);
         string path = FreePath(folder, DateTime.UtcNow);
-        string shot = path + ".png.tmp";
+        // The window writes PNG by the name's extension.
+        string shot = Path.ChangeExtension(path, ".screenshot.png");
         bool shotWritten = false;
         Screenshot?.Invoke(shot, written => shotWritten = written);
         recorder.WhenFrameEnds(w => Write(w, path, shotWritten ? shot : null));
