@@ -32,7 +32,7 @@ public sealed class ReplayControls(ReplayPlayer player) : IOverlayDrawer
         if (player.Frame != _lineFrame || _paused != _linePaused)
         {
             (_lineFrame, _linePaused) = (player.Frame, _paused);
-            _line = FormattableString.Invariant($"REPLAY frame {player.Frame} / {player.Recording.Frames}  {player.Seconds:F2} s{(_paused ? "  PAUSED (Right: next frame)" : "")}");
+            _line = FormattableString.Invariant($"REPLAY {player.Frame}/{player.Recording.Frames}  {player.Seconds:F2} s{(_paused ? "  PAUSED, Right: next" : "")}");
         }
         Rl.DrawRectangle(0, 0, Rl.MeasureText(_line, FontSize) + 16, FontSize + 10, new Raylib_cs.Color(0, 0, 0, 160));
         Rl.DrawText(_line, 8, 5, FontSize, Raylib_cs.Color.White);

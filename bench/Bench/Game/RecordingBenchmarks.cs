@@ -1,0 +1,49 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Game.Autoplay;
+
+namespace Bench.Game;
+
+/// <summary>
+/// What recording costs a play frame: the bot's chase in the heaviest level, with and without a recorder attached
+/// (the ratio column is the cost; under 1.01 is the goal), and one checkpoint of the world's state alone, which a
+/// recording takes once every 60 frames. Neither allocates.
+/// </summary>
+[MemoryDiagnoser]
+[WarmupCount(20)]
+[IterationCount(30)]
+public class RecordingBenchmarks
+{
+    private const int ChaseFrames = 240;
+    private HeadlessHost _host = null!;
+    private int _heaviest;
+    private readonly WorldChecksum _checksum = new();
+
+    [Params(false, true)]
+    public bool Recording { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = GameBench.Boot();
+        _heaviest = GameBench.HeaviestLevel(_host);
+        _host.World.Input.Source = new AutoplayBot(_host.World);
+        if (Recording) FrameRecorder.Attach(_host.World, "bench", [], []);
+    }
+
+    [IterationSetup]
+    public void ReachChase() => GameBench.ReachPhase(_host, _heaviest, boss: false);
+
+    [Benchmark(OperationsPerInvoke = ChaseFrames)]
+    public void Chase()
+    {
+        for (int i = 0; i < ChaseFrames; i++) _host.World.Frame(HeadlessHost.DefaultDelta);
+    }
+
+    [Benchmark]
+    public ulong Checkpoint()
+    {
+        _checksum.Take(_host.World);
+        return _checksum.Total;
+    }
+}
