@@ -14,7 +14,7 @@ namespace Bench.Game;
 [IterationCount(30)]
 public class RecordingBenchmarks
 {
-    private const int ChaseFrames = 240;
+    private const int ChaseFrames = 240, Checkpoints = 100;
     private HeadlessHost _host = null!;
     private int _heaviest;
     private readonly WorldChecksum _checksum = new();
@@ -29,9 +29,10 @@ public class RecordingBenchmarks
         _heaviest = GameBench.HeaviestLevel(_host);
         _host.World.Input.Source = new AutoplayBot(_host.World);
         if (Recording) FrameRecorder.Attach(_host.World, "bench", [], []);
+        GameBench.ReachPhase(_host, _heaviest, boss: false);
     }
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(Chase))]
     public void ReachChase() => GameBench.ReachPhase(_host, _heaviest, boss: false);
 
     [Benchmark(OperationsPerInvoke = ChaseFrames)]
@@ -40,10 +41,11 @@ public class RecordingBenchmarks
         for (int i = 0; i < ChaseFrames; i++) _host.World.Frame(HeadlessHost.DefaultDelta);
     }
 
-    [Benchmark]
+    /// <summary>Many in a row, so the code measured is the optimised code a long run has.</summary>
+    [Benchmark(OperationsPerInvoke = Checkpoints)]
     public ulong Checkpoint()
     {
-        _checksum.Take(_host.World);
+        for (int i = 0; i < Checkpoints; i++) _checksum.Take(_host.World);
         return _checksum.Total;
     }
 }

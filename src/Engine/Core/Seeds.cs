@@ -37,6 +37,20 @@ public sealed class Seeds
         return z ^ (z >> 31);
     }
 
+    /// <summary>A random identifier (version 4 layout) drawn from the seeds, so a replayed run makes the same ones.</summary>
+    public Guid NextGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        BitConverter.TryWriteBytes(bytes, Next());
+        BitConverter.TryWriteBytes(bytes[8..], Next());
+        bytes[7] = (byte)(bytes[7] & 0x0F | 0x40);
+        bytes[8] = (byte)(bytes[8] & 0x3F | 0x80);
+        return new Guid(bytes);
+    }
+
+    /// <summary>An identifier from the current world's seeds, or the system's outside a world.</summary>
+    public static Guid NewGuid() => World.Current?.Seeds.NextGuid() ?? Guid.NewGuid();
+
     /// <summary>A seed that is never 0, for generators that stall on 0.</summary>
     public uint NextNonZero()
     {
