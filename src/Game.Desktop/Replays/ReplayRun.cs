@@ -43,7 +43,7 @@ public static class ReplayRun
         }
         finally
         {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+            RemoveFolder(data);
         }
     }
 
@@ -53,6 +53,19 @@ public static class ReplayRun
         if (header.Setting(RunRecording.Text) != RunRecording.FontText) return;
         if (FontMetrics.Load() is { } metrics) world.Ui.TextMeasurer = metrics;
         else world.Log.Warning("The recording measured text in a TrueType font and none is found here: its layouts, and so the replay, may differ.");
+    }
+
+    /// <summary>The replay's own data folder goes when it ends; one that cannot go stays in the temporary folder.</summary>
+    private static void RemoveFolder(string data)
+    {
+        try
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: the replay's data folder {data} could not be removed: {error.Message}");
+        }
     }
 
     /// <summary>Reads a recording or a report; a file that cannot be one is refused in one line.</summary>
