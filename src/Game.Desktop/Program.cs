@@ -76,11 +76,14 @@ public static class Program
     private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
 
     /// <summary>
-    /// Records the run from its first frame (in memory, and into <c>--record</c>'s file) and lets F9 write a bug
-    /// report of it; null, having said why, when the file cannot be made.
+    /// Records the run from its first frame (in memory for the testers' F9, and into <c>--record</c>'s file) and
+    /// gives the writer of its bug reports; none when neither is wanted (<c>--no-debug-tools</c> without
+    /// <c>--record</c>). False, having said why, when the file cannot be made.
     /// </summary>
-    private static BugReportWriter? StartRecording(World world, ProgramOptions options, string text)
+    private static bool TryStartRecording(World world, ProgramOptions options, string text, out BugReportWriter? reports)
     {
+        reports = null;
+        if (options.NoDebugTools && options.RecordPath == null) return true;
         string dataPath = DataPathOf(options);
         FrameRecorder recorder;
         try
@@ -90,9 +93,11 @@ public static class Program
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"error: the recording cannot be written to {options.RecordPath}: {error.Message}");
-            return null;
+            return false;
         }
-        return new BugReportWriter(recorder, new LogTail(world.Log), dataPath);
+        reports = new BugReportWriter(recorder, new LogTail(world.Log), dataPath);
+        BugReporter.Writer = reports.Request;
+        return true;
     }
 
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
@@ -101,9 +106,7 @@ public static class Program
         var host = new HeadlessHost(WorldOptionsFor(options));
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
-        var reports = StartRecording(host.World, options, RunRecording.ApproximateText);
-        if (reports == null) return ExitFailed;
-        BugReporter.Writer = reports.Request;
+        if (!TryStartRecording(host.World, options, RunRecording.ApproximateText, out _)) return ExitFailed;
         var autoplay = Autoplay(host.World, options);
         if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);
@@ -120,8 +123,7 @@ public static class Program
     private static int RunWindowed(ProgramOptions options)
     {
         var world = new World(WorldOptionsFor(options));
-        var reports = StartRecording(world, options, RunRecording.FontText);
-        if (reports == null) return ExitFailed;
+        if (!TryStartRecording(world, options, RunRecording.FontText, out var reports)) return ExitFailed;
         var autoplay = Autoplay(world, options);
         var canvas = new CanvasDrawer();
         var host = new DesktopHost(world, new DesktopHostOptions
@@ -147,8 +149,7 @@ public static class Program
         });
         host.Overlays.Add(canvas);
         if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
-        reports.Screenshot = host.RequestScreenshot;
-        BugReporter.Writer = reports.Request;
+        if (reports != null) reports.Screenshot = host.RequestScreenshot;
         if (autoplay != null && options.ShotsDir is { } shots)
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
         try

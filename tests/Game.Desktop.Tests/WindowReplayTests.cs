@@ -60,6 +60,24 @@ public class WindowReplayTests
         Assert.Matches(@"Replay matched the recording: \d+ checkpoints of \d+ frames", replayed.Output);
     }
 
+    [SkippableFact]
+    public void A_window_replay_from_a_moment_runs_the_frames_before_it_unseen_and_shows_the_rest()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        if (reason != null) Console.WriteLine($"Skipping the window replay test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-window-replay-").FullName;
+        string recording = Path.Combine(folder, "run.vrec");
+        var played = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--frames", "300", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
+        Assert.True(played.ExitCode == 0, played.Errors);
+
+        var replayed = GameProcess.RunWindowed("--replay", recording, "--from", "2", "--frames", "30", "--screenshot", Path.Combine(folder, "replay.png"));
+        Assert.True(replayed.ExitCode == 0, $"exit code {replayed.ExitCode}\n{replayed.Output}\n{replayed.Errors}");
+        Assert.Contains("Replay window opens at frame 120 (2.0 s of 5.0 s)", replayed.Output);
+        Assert.Contains("Replay matched the recording: 2 checkpoints of 150 frames", replayed.Output);
+    }
+
     private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 60)
     {
         var clock = Stopwatch.StartNew();
