@@ -5,9 +5,9 @@ using Game.Autoplay;
 namespace Bench.Game;
 
 /// <summary>
-/// What recording costs a play frame: the bot's chase in the heaviest level, with and without a recorder attached
-/// (the ratio column is the cost; under 1.01 is the goal), and one checkpoint of the world's state alone, which a
-/// recording takes once every 60 frames. Neither allocates.
+/// What recording costs a play frame: the bot's chase in the heaviest level, with and without a recorder attached,
+/// and one checkpoint of the world's state alone, which a recording takes once every 60 frames (a sixtieth of it is
+/// a frame's share). Neither allocates. The chase varies more between runs than recording costs it.
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(20)]
