@@ -55,9 +55,15 @@ public static class RunRecording
             NoDebugTools = header.Setting(DebugTools) == "0",
             Showcase = header.Setting(Showcase),
         };
-        if (header.Setting(SafeArea) is { } area)
-            options = options with { SafeArea = ProgramOptions.Parse(["--safe-area", area]).SafeArea };
-        return options;
+        if (header.Setting(SafeArea) is not { } area) return options;
+        try
+        {
+            return options with { SafeArea = ProgramOptions.Parse(["--safe-area", area]).SafeArea };
+        }
+        catch (ProgramOptionsException error)
+        {
+            throw new RecordingDamagedException($"its start settings are damaged ({error.Message})");
+        }
     }
 
     /// <summary>The data folder's preferences and save files as they are before the game starts.</summary>
