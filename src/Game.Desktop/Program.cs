@@ -58,29 +58,34 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
+        // A replay plays in a data folder of its own and leaves the player's alone.
         if (options.ReplayPath != null) return ReplayRun.Run(options);
-        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+        using var folderLock = DataFolderLock.Take(DataPathOf(options));
+        return options.Headless ? RunHeadless(options, folderLock) : RunWindowed(options, folderLock);
     }
+
+    private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
 
     /// <summary>The build's version, as the project file gives it.</summary>
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
 
-    public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
+    /// <summary>A data folder that another running game holds is only read: this copy plays on and saves nothing.</summary>
+    public static WorldOptions WorldOptionsFor(ProgramOptions options, DataFolderLock? folderLock = null) => new()
     {
         DataPath = DataPathOf(options),
+        DataReadOnly = folderLock?.HeldElsewhere ?? false,
         ProductName = GameName,
         LogConsole = Console.Out,
     };
 
-    private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
-
     /// <summary>
     /// Records the run from its first frame (in memory for the testers' F9, and into <c>--record</c>'s file) and
     /// gives the writer of its bug reports; none when neither is wanted (<c>--no-debug-tools</c> without
-    /// <c>--record</c>). False, having said why, when the file cannot be made.
+    /// <c>--record</c>). False, having said why, when the file cannot be made. A data folder that another game holds
+    /// gets no reports, as it gets nothing else.
     /// </summary>
-    private static bool TryStartRecording(World world, ProgramOptions options, string text, out BugReportWriter? reports)
+    private static bool TryStartRecording(World world, ProgramOptions options, DataFolderLock folderLock, string text, out BugReportWriter? reports)
     {
         reports = null;
         if (options.NoDebugTools && options.RecordPath == null) return true;
@@ -95,18 +100,24 @@ public static class Program
             Console.Error.WriteLine($"error: the recording cannot be written to {options.RecordPath}: {error.Message}");
             return false;
         }
+        if (folderLock.HeldElsewhere)
+        {
+            BugReporter.Writer = static _ => "No bug report: the data folder is in use by another copy of the game";
+            return true;
+        }
         reports = new BugReportWriter(recorder, new LogTail(world.Log), dataPath);
         BugReporter.Writer = reports.Request;
         return true;
     }
 
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
-    private static int RunHeadless(ProgramOptions options)
+    private static int RunHeadless(ProgramOptions options, DataFolderLock folderLock)
     {
-        var host = new HeadlessHost(WorldOptionsFor(options));
+        var host = new HeadlessHost(WorldOptionsFor(options, folderLock));
+        ReportHeldFolder(host.World, folderLock);
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
-        if (!TryStartRecording(host.World, options, RunRecording.ApproximateText, out _)) return ExitFailed;
+        if (!TryStartRecording(host.World, options, folderLock, RunRecording.ApproximateText, out _)) return ExitFailed;
         var autoplay = Autoplay(host.World, options);
         if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);
@@ -120,10 +131,11 @@ public static class Program
         return autoplay?.ExitCode ?? ExitOk;
     }
 
-    private static int RunWindowed(ProgramOptions options)
+    private static int RunWindowed(ProgramOptions options, DataFolderLock folderLock)
     {
-        var world = new World(WorldOptionsFor(options));
-        if (!TryStartRecording(world, options, RunRecording.FontText, out var reports)) return ExitFailed;
+        var world = new World(WorldOptionsFor(options, folderLock));
+        ReportHeldFolder(world, folderLock);
+        if (!TryStartRecording(world, options, folderLock, RunRecording.FontText, out var reports)) return ExitFailed;
         var autoplay = Autoplay(world, options);
         var canvas = new CanvasDrawer();
         var host = new DesktopHost(world, new DesktopHostOptions
@@ -174,6 +186,12 @@ public static class Program
         return autoplay?.ExitCode ?? ExitOk;
     }
 
+    private static void ReportHeldFolder(World world, DataFolderLock folderLock)
+    {
+        if (folderLock.HeldElsewhere)
+            world.Log.Warning($"The data folder {Path.GetDirectoryName(folderLock.Path)} is in use by another copy of the game; this one plays on without saving anything.");
+    }
+
     private static AutoplaySession? Autoplay(World world, ProgramOptions options) =>
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
@@ -181,7 +199,12 @@ public static class Program
     public static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
-        if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
+        if (options.SafeArea is { } insets)
+        {
+            world.Screen.SafeAreaInsets = insets;
+            if (!insets.FitsIn(world.Screen.Width, world.Screen.Height))
+                world.Log.Warning($"The safe-area insets {insets} cover most of the {world.Screen.Width} × {world.Screen.Height} screen; they are scaled down so that half of each side remains to play in.");
+        }
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
         else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
     }

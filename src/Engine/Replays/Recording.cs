@@ -40,7 +40,7 @@ public sealed class Recording
     /// opened without blocking); throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> with the reason.
     /// </summary>
     public static byte[] ReadFile(string path) =>
-        Platform.Internal.RegularFile.TryReadBytes(path, MaxFileBytes, out var bytes) ? bytes : throw new FileNotFoundException("there is no such file");
+        DataFile.TryReadBytes(path, MaxFileBytes, out var bytes) ? bytes : throw new FileNotFoundException("there is no such file");
 
     /// <summary>Reads <paramref name="bytes"/>; <paramref name="gameVersion"/> is the version that may play it.</summary>
     public static Recording Read(byte[] bytes, string gameVersion)
