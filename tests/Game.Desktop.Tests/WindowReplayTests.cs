@@ -23,8 +23,7 @@ public class WindowReplayTests
         try
         {
             var window = WindowDriver.WaitForWindow("Vantric");
-            // The interface font is loaded on the first frame drawn: from then on the window takes input.
-            Assert.True(WaitForLine(lines, "Interface font: ") != null, "the window never drew its first frame:\n" + string.Join("\n", lines));
+            Assert.True(WaitForLine(lines, "Window ready: ") != null, "the window never drew its first frame:\n" + string.Join("\n", lines));
 
             // Press on the stick to start, drag up and hold to steer, let go; then F9.
             WindowDriver.MoveTo(window, 270, 795);

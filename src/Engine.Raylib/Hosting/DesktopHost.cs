@@ -14,12 +14,14 @@ public sealed class DesktopHost
 {
     private const float FallbackDelta = 1f / 60f;
     private const float MaxDelta = 0.25f;
+    private const int DefaultFrameRate = 60;
     private static readonly DateTime s_processStart = Process.GetCurrentProcess().StartTime;
 
     private readonly Action _render;
     private readonly string? _screenshotPath;
     private SceneRenderer? _renderer;
     private int _appliedFrameRate = int.MinValue;
+    private int _displayRate = DefaultFrameRate;
     private string? _requestedShot;
     private Action<bool>? _shotWritten;
     private bool _captureThisFrame, _captured;
@@ -63,6 +65,9 @@ public sealed class DesktopHost
             ? WindowPlacement.Size(World.Preferences, World.Log, Options.Width, Options.Height)
             : (Options.Width, Options.Height);
         string title = Options.Title ?? World.Application.ProductName;
+        // What the boot builds for the screen (touch zones, interface layout) is made for the window's real size.
+        World.Screen.Width = width;
+        World.Screen.Height = height;
         var boot = WorldBoot.Start(World, Options.Boot);
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
@@ -104,6 +109,7 @@ public sealed class DesktopHost
     private void RunLoop()
     {
         var clock = Stopwatch.StartNew();
+        _displayRate = DisplayRate();
         while (!Rl.WindowShouldClose())
         {
             SyncWindowState();
@@ -133,7 +139,11 @@ public sealed class DesktopHost
 
     private void SyncWindowState()
     {
-        if (WindowPlacement.FullScreenKeyPressed()) WindowPlacement.ToggleFullScreen();
+        if (WindowPlacement.FullScreenKeyPressed())
+        {
+            WindowPlacement.ToggleFullScreen();
+            _displayRate = DisplayRate();
+        }
         if (Options.StepFrame == null)
         {
             var screen = World.Screen;
@@ -142,12 +152,22 @@ public sealed class DesktopHost
             screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
             World.Application.NotifyFocus(Rl.IsWindowFocused());
         }
-        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate;
+        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate > 0 ? World.Application.TargetFrameRate : _displayRate;
         if (target != _appliedFrameRate)
         {
             Rl.SetTargetFPS(target > 0 ? target : 0);
             _appliedFrameRate = target;
         }
+    }
+
+    /// <summary>
+    /// The cap of a screen that sets no frame rate of its own: the refresh rate of the monitor the window is on,
+    /// or 60 where it cannot be read, so no window spins faster than it can show.
+    /// </summary>
+    private static int DisplayRate()
+    {
+        int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
+        return rate > 0 ? rate : DefaultFrameRate;
     }
 
     private void Render()
@@ -166,7 +186,14 @@ public sealed class DesktopHost
         _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
         _swapEnd = Stopwatch.GetTimestamp();
-        if (FramesRun == 0) FirstFrameAfterStart = DateTime.Now - s_processStart;
+        if (FramesRun == 0) OnFirstFrameShown();
+    }
+
+    /// <summary>The first frame is on screen and input reaches the world: scripts and tests wait for this line.</summary>
+    private void OnFirstFrameShown()
+    {
+        FirstFrameAfterStart = DateTime.Now - s_processStart;
+        World.Log.Info($"Window ready: {Rl.GetScreenWidth()} x {Rl.GetScreenHeight()}");
     }
 
     /// <summary>

@@ -27,6 +27,8 @@ public static class ReplayRun
             ReplayPlayer.WriteStartFiles(recording, data);
             var world = new World(ReplayPlayer.WorldOptionsFor(recording, data, Program.GameName, Console.Out));
             var player = new ReplayPlayer(recording, world);
+            // A window sizes the screen before the game boots; the first frame's screen is that size.
+            if (recording.FirstScreen is { } screen) (world.Screen.Width, world.Screen.Height) = screen;
             // F9 in the recorded input shows its notice again; the replay writes no report of its own.
             BugReporter.Writer = static _ => "A bug report was made at this moment of the recorded run";
             var recorded = RunRecording.OptionsOf(recording.Header);
