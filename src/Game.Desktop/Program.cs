@@ -221,6 +221,6 @@ public static class Program
                 world.Log.Warning($"The safe-area insets {insets} cover most of the {world.Screen.Width} × {world.Screen.Height} screen; they are scaled down so that half of each side remains to play in.");
         }
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds, QuitButton = !options.Headless });
+        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds, QuitButton = true });
     }
 }
