@@ -33,6 +33,13 @@ internal static class RegularFile
         return true;
     }
 
+    /// <summary>Throws unless the path is a regular file that this process can open for reading.</summary>
+    public static void CheckReadable(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
+        using var handle = Open(path);
+    }
+
     private static SafeFileHandle Open(string path)
     {
         int nonBlocking = OperatingSystem.IsLinux() ? 0x800 : OperatingSystem.IsMacOS() ? 0x4 : -1;
