@@ -4,7 +4,7 @@ namespace Analytics.Generation;
 public sealed class SimulatedPlayer(SdkJournalWriter journal, Random random)
 {
     private const double PacingSeconds = 30, InterstitialSeconds = 3.5, RewardedSeconds = 7.5, BannerDelay = 5;
-    private const double QuitChancePerLevel = 0.015, FailChance = 0.15, WatchChance = 0.12;
+    private const double QuitChancePerLevel = 0.004, FailChance = 0.15, WatchChance = 0.12;
 
     private readonly double _skill = 0.75 + random.NextDouble() * 0.5;
     private int _level;

@@ -2,7 +2,7 @@
 WITH lines AS (
     SELECT
         COUNT(*) AS all_lines,
-        SUM(CASE WHEN torn THEN 1 ELSE 0 END) AS torn_lines
+        COALESCE(SUM(CASE WHEN torn THEN 1 ELSE 0 END), 0) AS torn_lines
     FROM journal
 ),
 counts AS (

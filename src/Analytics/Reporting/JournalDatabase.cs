@@ -51,9 +51,18 @@ public sealed class JournalDatabase : IDisposable
     /// <summary>A text as an SQL string literal.</summary>
     public static string Literal(string text) => "'" + text.Replace("'", "''") + "'";
 
-    public static long Long(DbDataReader reader, int column) => reader.IsDBNull(column) ? 0 : Convert.ToInt64(reader.GetValue(column), CultureInfo.InvariantCulture);
+    // Sums come back as 128-bit integers.
+    public static long Long(DbDataReader reader, int column) => reader.IsDBNull(column) ? 0 : reader.GetValue(column) switch
+    {
+        System.Numerics.BigInteger big => (long)big,
+        var value => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+    };
 
-    public static double Double(DbDataReader reader, int column) => reader.IsDBNull(column) ? double.NaN : Convert.ToDouble(reader.GetValue(column), CultureInfo.InvariantCulture);
+    public static double Double(DbDataReader reader, int column) => reader.IsDBNull(column) ? double.NaN : reader.GetValue(column) switch
+    {
+        System.Numerics.BigInteger big => (double)big,
+        var value => Convert.ToDouble(value, CultureInfo.InvariantCulture),
+    };
 
     public void Dispose()
     {
