@@ -21,6 +21,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     // Made before the window opens, so the glyphs are rasterised while it does.
     private readonly Task<UiFont.FontGlyphs?> _glyphs = UiFont.PrepareGlyphs();
     private int _height;
+    private readonly PictureTextures _pictures = new();
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
 
@@ -61,6 +62,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         }
         if (c.Radial) DrawRadial(c);
         else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), c.Color.ToRaylib());
+        else if (c.Sprite.Picture is { } picture) _pictures.Draw(picture, ToScreen(c.Rect), c.Color.ToRaylib());
         else
             foreach (ref readonly var part in c.Sprite.Parts) DrawPart(part, c.Rect, c.Color);
         if (clipped) Raylib_cs.Raylib.EndScissorMode();
@@ -152,5 +154,6 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     {
         _font?.Dispose();
         _font = null;
+        _pictures.Dispose();
     }
 }
