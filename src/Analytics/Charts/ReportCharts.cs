@@ -37,6 +37,7 @@ public static class ReportCharts
             bars.Add(new Bar { Position = i - 0.2, Value = data.Funnel[i].PlayersStarted, FillColor = Started, Size = 0.4 });
             bars.Add(new Bar { Position = i + 0.2, Value = data.Funnel[i].PlayersCompleted, FillColor = Completed, Size = 0.4 });
         }
+        foreach (var bar in bars) bar.LineWidth = 0;
         plot.Add.Bars(bars);
         LevelTicks(plot, data.Funnel.Select(step => step.Level).ToArray());
         Legend(plot, ("started", Started), ("completed", Completed));
@@ -74,6 +75,7 @@ public static class ReportCharts
         var bars = data.SessionsPerPlayer.Select(row => new Bar { Position = row.Count, Value = row.Number, FillColor = Started }).ToList();
         plot.Add.Bars(bars);
         plot.Axes.Margins(bottom: 0);
+        plot.Axes.SetLimitsX(0, Math.Max(5, data.SessionsPerPlayer.Count == 0 ? 0 : data.SessionsPerPlayer[^1].Count + 1));
         return plot;
     }
 
@@ -103,19 +105,24 @@ public static class ReportCharts
             Position = row.Count + 0.5,
             Value = row.Number,
             FillColor = row.Count < data.PacingSeconds ? KindColors[0] : Started,
+            LineWidth = 0,
         }).ToList();
         plot.Add.Bars(bars);
         var pacing = plot.Add.VerticalLine(data.PacingSeconds, 2, Colors.Black, LinePattern.Dashed);
         pacing.Text = $"pacing {data.PacingSeconds:0} s";
         pacing.LabelOppositeAxis = true;
         plot.Axes.Margins(bottom: 0);
-        if (bars.Count == 0) plot.Axes.SetLimitsX(0, data.PacingSeconds * 2);
+        double widest = data.InterstitialGaps.Count == 0 ? 0 : data.InterstitialGaps[^1].Count + 2;
+        plot.Axes.SetLimitsX(0, Math.Max(widest, data.PacingSeconds * 2));
         return plot;
     }
 
     private static Plot New(string title, string x, string y)
     {
         var plot = new Plot();
+        // Counts of players, sessions and ads are whole numbers.
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.Title(title);
         plot.XLabel(x);
         plot.YLabel(y);
@@ -124,14 +131,16 @@ public static class ReportCharts
 
     private static void LevelTicks(Plot plot, string[] levels)
     {
-        var positions = new double[levels.Length];
-        var labels = new string[levels.Length];
-        for (int i = 0; i < levels.Length; i++)
+        // About twenty labels at most, so a long funnel stays readable.
+        int every = Math.Max(1, (levels.Length + 19) / 20);
+        var positions = new List<double>();
+        var labels = new List<string>();
+        for (int i = 0; i < levels.Length; i += every)
         {
-            positions[i] = i;
-            labels[i] = ShortLevel(levels[i]);
+            positions.Add(i);
+            labels.Add(ShortLevel(levels[i]));
         }
-        plot.Axes.Bottom.SetTicks(positions, labels);
+        plot.Axes.Bottom.SetTicks([.. positions], [.. labels]);
         plot.Axes.Bottom.MajorTickStyle.Length = 0;
     }
 

@@ -37,7 +37,7 @@ public sealed class AnalyticsShowcase : Showcase
             var sprite = new Sprite(ReportCharts.FileNames[i], pictures[i], (float)ReportCharts.Width / ReportCharts.Height);
             var chart = UiFactory.CreateImage(ReportCharts.FileNames[i], canvas.Transform, sprite, Color.White);
             chart.PreserveAspect = true;
-            UiFactory.Place(chart.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -Top - ChartHeight * (i + 0.5f)), new Vector2(1060, ChartHeight - 10));
+            UiFactory.Place(chart.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -Top - ChartHeight * i), new Vector2(1060, ChartHeight - 10));
         }
         canvas.SceneObject.AddComponent<ChartsRefresher>().Watch(world.Application.PersistentDataPath, pictures, status);
     }
