@@ -5,7 +5,6 @@ CREATE TABLE journal AS
 SELECT
     filename AS player,
     line IS NULL AS torn,
-    line ->> '$.time' AS time_text,
     epoch(try_cast(line ->> '$.time' AS TIMESTAMPTZ)) AS seconds,
     line ->> '$.service' AS service,
     line ->> '$.type' AS type,

@@ -19,6 +19,8 @@ public sealed class JournalDatabase : IDisposable
         _connection = new DuckDBConnection("DataSource=:memory:");
         _connection.Open();
         Execute($"SET temp_directory = {Literal(_spillFolder)}");
+        // Rows need no order until a query sorts them; letting the load go unordered keeps its memory down.
+        Execute("SET preserve_insertion_order = false");
         Execute("SET enable_progress_bar = true");
         Execute("SET enable_progress_bar_print = false");
     }
