@@ -63,7 +63,8 @@ public static class ReportCharts
                 FillColor = Started.WithAlpha(0.6),
             });
         }
-        plot.Add.Boxes(boxes);
+        // A box plot of no boxes has nothing to put in the legend and fails: an empty chart keeps its axes.
+        if (boxes.Count > 0) plot.Add.Boxes(boxes);
         LevelTicks(plot, data.LevelTimes.Select(times => times.Level).ToArray());
         plot.Axes.Margins(bottom: 0);
         return plot;

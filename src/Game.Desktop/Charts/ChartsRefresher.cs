@@ -86,6 +86,11 @@ public sealed class ChartsRefresher : Behaviour
                 if (!toldEmpty) log.Info($"[Analytics] No charts yet: {failure.Message}");
                 toldEmpty = true;
             }
+            catch (Exception error)
+            {
+                // An exception escaping this thread would end the whole game: the charts just stay as they are.
+                log.Error($"[Analytics] The report failed: {error}");
+            }
         }
     }
 }
