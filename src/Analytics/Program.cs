@@ -4,17 +4,18 @@ using Analytics.Reporting;
 namespace Analytics;
 
 /// <summary>
-/// The maker's analytics program. <c>report DIR... [--out OUT] [--pacing S]</c> writes charts and tables from event
+/// The maker's analytics program. <c>report DIR... [--out OUT] [--pacing S] [--memory SIZE]</c> writes charts and tables from event
 /// journals; <c>generate OUT --players N --sessions M</c> writes journals as the SDK would, to try the report at scale.
 /// Failures are one line on standard error and an <see cref="ExitCode"/>.
 /// </summary>
 public static class Program
 {
     public const string Usage = """
-        usage: Analytics report DIR... [--out OUT] [--pacing SECONDS]
+        usage: Analytics report DIR... [--out OUT] [--pacing SECONDS] [--memory SIZE]
                Analytics generate OUT [--players N] [--sessions M] [--lines L] [--seed S]
           report    reads the event journals in DIR (a data folder, a folder of many, a journal file or a glob)
-                    and writes charts, summary.md, summary.csv and queries.sql into OUT (default: DIR/report)
+                    and writes charts, summary.md, summary.csv and queries.sql into OUT (default: DIR/report);
+                    --pacing is the interstitial pacing interval (30), --memory caps the database (e.g. 1GB)
           generate  writes one data folder per player under OUT with a journal as the SDK writes it;
                     --lines L makes one journal of about L lines instead
         """;
@@ -50,7 +51,7 @@ public static class Program
     private static ExitCode Report(ReportArguments arguments, TextWriter output)
     {
         var files = JournalSources.Resolve(arguments.Folders);
-        var data = JournalReport.Run(files, arguments.PacingSeconds, ProgressBar.ErrorIsTerminal);
+        var data = JournalReport.Run(files, arguments.PacingSeconds, ProgressBar.ErrorIsTerminal, arguments.MemoryLimit);
         if (data.Figure("events") == 0)
             throw new ReportFailure(ExitCode.Empty, $"no events in the journals ({data.Figure("lines read")} lines, {data.Figure("torn lines skipped")} torn, {data.Figure("foreign lines skipped")} foreign)");
         ReportWriter.Write(data, arguments.Out);

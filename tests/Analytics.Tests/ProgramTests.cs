@@ -13,10 +13,11 @@ public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
-    public enum Case { MissingFolder, FolderWithoutJournal, EmptyJournal, OnlyTornLines, JournalIsAFolder, JournalIsAPipe, NoFolder, UnknownOption }
+    public enum Case { MissingFolder, GlobMatchingNothing, FolderWithoutJournal, EmptyJournal, OnlyTornLines, JournalIsAFolder, JournalIsAPipe, NoFolder, UnknownOption, BadMemoryLimit }
 
     [Theory]
     [InlineData(Case.MissingFolder, ExitCode.Missing, "no such folder or file: ")]
+    [InlineData(Case.GlobMatchingNothing, ExitCode.Missing, "no journal matches: ")]
     [InlineData(Case.FolderWithoutJournal, ExitCode.Missing, "no events.jsonl in ")]
     [InlineData(Case.EmptyJournal, ExitCode.Empty, "no events in the journals (0 lines, 0 torn, 0 foreign)")]
     [InlineData(Case.OnlyTornLines, ExitCode.Empty, "no events in the journals (2 lines, 1 torn, 1 foreign)")]
@@ -24,6 +25,7 @@ public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
     [InlineData(Case.JournalIsAPipe, ExitCode.Unreadable, "it is not a regular file")]   // would block a plain reader
     [InlineData(Case.NoFolder, ExitCode.Usage, "report needs at least one folder or journal")]
     [InlineData(Case.UnknownOption, ExitCode.Usage, "unknown option '--colour' for report")]
+    [InlineData(Case.BadMemoryLimit, ExitCode.Usage, "--memory needs a size such as 1GB or 500MB, not 'lots'")]
     public void A_report_that_cannot_be_made_exits_with_its_code_and_one_line(Case failure, ExitCode code, string message)
     {
         string[] args = Arrange(failure);
@@ -52,6 +54,20 @@ public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
         Assert.Contains(Path.Combine(_journals.Quitter, "events.jsonl"), queries);
     }
 
+    [Fact]
+    public void A_journal_of_launches_only_still_gets_every_chart()
+    {
+        var folder = Path.Combine(_scratch, "launches");
+        Directory.CreateDirectory(folder);
+        using (var journal = new Analytics.Generation.SdkJournalWriter(TestJournals.JournalOf(folder), TestJournals.Start))
+            journal.Launch(1);
+
+        var (exit, _, error) = RunProgram(["report", folder]);
+
+        Assert.Equal((0, ""), (exit, error));
+        foreach (var chart in Charts.ReportCharts.FileNames) Assert.True(File.Exists(Path.Combine(folder, "report", chart)), chart);
+    }
+
     private string[] Arrange(Case failure)
     {
         var folder = Path.Combine(_scratch, failure.ToString());
@@ -59,6 +75,8 @@ public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
         switch (failure)
         {
             case Case.MissingFolder: return ["report", folder];
+            case Case.GlobMatchingNothing: return ["report", Path.Combine(folder, "*", "events.jsonl")];
+            case Case.BadMemoryLimit: return ["report", _journals.Folder, "--memory", "lots", "--out", folder];
             case Case.NoFolder: return ["report", "--out", folder];
             case Case.UnknownOption: return ["report", _journals.Folder, "--colour"];
         }

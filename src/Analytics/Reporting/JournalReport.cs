@@ -20,16 +20,16 @@ public static class JournalReport
     private static readonly QueryFile Gaps = new("interstitial_gaps");
     private static readonly QueryFile Summary = new("summary");
 
-    public static ReportData Run(IReadOnlyList<string> files, double pacingSeconds = DefaultPacingSeconds, bool showProgress = false)
+    public static ReportData Run(IReadOnlyList<string> files, double pacingSeconds = DefaultPacingSeconds, bool showProgress = false, string? memoryLimit = null)
     {
         var values = new Dictionary<string, string>
         {
             ["files"] = "[" + string.Join(", ", files.Select(JournalDatabase.Literal)) + "]",
             ["pacing"] = pacingSeconds.ToString(CultureInfo.InvariantCulture),
         };
-        using var database = new JournalDatabase();
+        using var database = new JournalDatabase(memoryLimit);
         using (new ProgressBar("reading", () => database.Progress, showProgress))
-            Guarded(() => database.Run(Load, values));
+            database.Run(Load, values);
         database.Run(Events, values);
         database.Run(AdGaps, values);
 
@@ -44,20 +44,5 @@ public static class JournalReport
             [.. database.Ran],
             pacingSeconds);
         return data;
-    }
-
-    /// <summary>A file the database cannot read (removed meanwhile, refused) becomes a one-line failure.</summary>
-    private static void Guarded(Action load)
-    {
-        try
-        {
-            load();
-        }
-        catch (DuckDB.NET.Data.DuckDBException error)
-        {
-            var line = error.Message.Split('\n', 2)[0].Trim();
-            throw new ReportFailure(line.Contains("No files found", StringComparison.OrdinalIgnoreCase) ? ExitCode.Missing : ExitCode.Unreadable,
-                $"cannot read the journals: {line}");
-        }
     }
 }

@@ -2,19 +2,23 @@ using System.Globalization;
 
 namespace Analytics.Reporting;
 
-/// <summary>The arguments of <c>report</c>: the journals to read, where the report goes, the pacing interval.</summary>
-public sealed record ReportArguments(IReadOnlyList<string> Folders, string Out, double PacingSeconds)
+/// <summary>
+/// The arguments of <c>report</c>: the journals to read, where the report goes, the pacing interval, and the database's
+/// memory limit (beyond it, it spills to a temporary folder).
+/// </summary>
+public sealed record ReportArguments(IReadOnlyList<string> Folders, string Out, double PacingSeconds, string? MemoryLimit = null)
 {
     public static ReportArguments Parse(string[] args)
     {
         var folders = new List<string>();
-        string? output = null;
+        string? output = null, memory = null;
         double pacing = JournalReport.DefaultPacingSeconds;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--out": output = Value(args, ref i); break;
+                case "--memory": memory = Value(args, ref i); break;
                 case "--pacing":
                     if (!double.TryParse(Value(args, ref i), NumberStyles.Float, CultureInfo.InvariantCulture, out pacing) || !(pacing >= 0))
                         throw new ReportFailure(ExitCode.Usage, "--pacing needs a number of seconds, 0 or more");
@@ -25,7 +29,7 @@ public sealed record ReportArguments(IReadOnlyList<string> Folders, string Out, 
             }
         }
         if (folders.Count == 0) throw new ReportFailure(ExitCode.Usage, "report needs at least one folder or journal");
-        return new ReportArguments(folders, output ?? DefaultOut(folders[0]), pacing);
+        return new ReportArguments(folders, output ?? DefaultOut(folders[0]), pacing, memory);
     }
 
     /// <summary>A value after an option; its absence is a usage error naming the option.</summary>
