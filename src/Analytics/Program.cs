@@ -12,12 +12,13 @@ public static class Program
 {
     public const string Usage = """
         usage: Analytics report DIR... [--out OUT] [--pacing SECONDS] [--memory SIZE]
-               Analytics generate OUT [--players N] [--sessions M] [--lines L] [--seed S]
+               Analytics generate OUT [--players N] [--sessions M] [--lines L] [--seed S] [--loyal]
           report    reads the event journals in DIR (a data folder, a folder of many, a journal file or a glob)
                     and writes charts, summary.md, summary.csv and queries.sql into OUT (default: DIR/report);
                     --pacing is the interstitial pacing interval (30), --memory caps the database (e.g. 1GB)
           generate  writes one data folder per player under OUT with a journal as the SDK writes it;
-                    --lines L makes one journal of about L lines instead
+                    players play up to M sessions (all M with --loyal); --lines L adds players
+                    until the journals hold about L lines
         """;
 
     public static int Main(string[] args)

@@ -4,7 +4,7 @@ namespace Analytics.Generation;
 /// Makes journals of simulated players, one data folder each (player00001/events.jsonl ...), written in parallel.
 /// A player plays up to the given sessions, a few levels a session, fails and retries some, is offered a rewarded
 /// video after every win and sometimes watches it, meets a paced interstitial between levels and the banner at each
-/// launch, and may give up for good at any level. The same seed gives the same journals, but for the time stamps'
+/// launch, and (unless loyal) may give up for good at any level. The same seed gives the same journals, but for the time stamps'
 /// start, which is fixed too.
 /// </summary>
 public static class JournalGenerator
@@ -41,7 +41,7 @@ public static class JournalGenerator
         var path = Path.Combine(folder, Reporting.JournalSources.JournalFileName);
         File.Delete(path);
         using var writer = new SdkJournalWriter(path, Start.AddMinutes(player * 7));
-        new SimulatedPlayer(writer, new Random(arguments.Seed * 100_003 + player)).Play(arguments.Sessions);
+        new SimulatedPlayer(writer, new Random(arguments.Seed * 100_003 + player), arguments.Loyal).Play(arguments.Sessions);
         return writer.Lines;
     }
 }

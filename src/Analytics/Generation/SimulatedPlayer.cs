@@ -1,7 +1,10 @@
 namespace Analytics.Generation;
 
-/// <summary>One simulated player's sessions, sent through an <see cref="SdkJournalWriter"/> as the game would.</summary>
-public sealed class SimulatedPlayer(SdkJournalWriter journal, Random random)
+/// <summary>
+/// One simulated player's sessions, sent through an <see cref="SdkJournalWriter"/> as the game would. A loyal player
+/// plays every session; the others may give up for good after any level.
+/// </summary>
+public sealed class SimulatedPlayer(SdkJournalWriter journal, Random random, bool loyal = false)
 {
     private const double PacingSeconds = 30, InterstitialSeconds = 3.5, RewardedSeconds = 7.5, BannerDelay = 5;
     private const double QuitChancePerLevel = 0.004, FailChance = 0.15, WatchChance = 0.12;
@@ -37,7 +40,7 @@ public sealed class SimulatedPlayer(SdkJournalWriter journal, Random random)
             if (random.NextDouble() < FailChance)
             {
                 journal.LevelFailed(_level, (float)seconds);
-                _quit = random.NextDouble() < QuitChancePerLevel * 4;
+                _quit = !loyal && random.NextDouble() < QuitChancePerLevel * 4;
                 continue;
             }
             journal.RewardedOffered("SkipLevel");
@@ -59,7 +62,7 @@ public sealed class SimulatedPlayer(SdkJournalWriter journal, Random random)
                 now += InterstitialSeconds;
                 lastAdEnd = now;
             }
-            _quit = random.NextDouble() < QuitChancePerLevel;
+            _quit = !loyal && random.NextDouble() < QuitChancePerLevel;
         }
     }
 
