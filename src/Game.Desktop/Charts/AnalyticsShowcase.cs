@@ -1,5 +1,5 @@
 using System.Numerics;
-using Analytics.Charts;
+using Insights.Charts;
 using Engine;
 using Engine.UI;
 

@@ -1,5 +1,5 @@
-using Analytics.Charts;
-using Analytics.Reporting;
+using Insights.Charts;
+using Insights.Reporting;
 using Engine;
 using Engine.UI;
 

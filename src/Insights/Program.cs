@@ -1,7 +1,7 @@
-using Analytics.Generation;
-using Analytics.Reporting;
+using Insights.Generation;
+using Insights.Reporting;
 
-namespace Analytics;
+namespace Insights;
 
 /// <summary>
 /// The maker's analytics program. <c>report DIR... [--out OUT] [--pacing S] [--memory SIZE]</c> writes charts and tables from event
@@ -11,8 +11,8 @@ namespace Analytics;
 public static class Program
 {
     public const string Usage = """
-        usage: Analytics report DIR... [--out OUT] [--pacing SECONDS] [--memory SIZE]
-               Analytics generate OUT [--players N] [--sessions M] [--lines L] [--seed S] [--loyal]
+        usage: Insights report DIR... [--out OUT] [--pacing SECONDS] [--memory SIZE]
+               Insights generate OUT [--players N] [--sessions M] [--lines L] [--seed S] [--loyal]
           report    reads the event journals in DIR (a data folder, a folder of many, a journal file or a glob)
                     and writes charts, summary.md, summary.csv and queries.sql into OUT (default: DIR/report);
                     --pacing is the interstitial pacing interval (30), --memory caps the database (e.g. 1GB)

@@ -1,7 +1,7 @@
-using Analytics.Generation;
-using Analytics.Reporting;
+using Insights.Generation;
+using Insights.Reporting;
 
-namespace Analytics.Tests;
+namespace Insights.Tests;
 
 /// <summary>
 /// A folder of two players' data folders, written as the SDK writes them, with a torn line and two foreign lines

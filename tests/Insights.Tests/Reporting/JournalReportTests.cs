@@ -1,6 +1,6 @@
-using Analytics.Reporting;
+using Insights.Reporting;
 
-namespace Analytics.Tests.Reporting;
+namespace Insights.Tests.Reporting;
 
 public sealed class JournalReportTests : IClassFixture<TestJournals>
 {

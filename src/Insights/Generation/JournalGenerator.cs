@@ -1,4 +1,4 @@
-namespace Analytics.Generation;
+namespace Insights.Generation;
 
 /// <summary>
 /// Makes journals of simulated players, one data folder each (player00001/events.jsonl ...), written in parallel.

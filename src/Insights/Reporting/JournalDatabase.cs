@@ -2,7 +2,7 @@ using System.Data.Common;
 using System.Globalization;
 using DuckDB.NET.Data;
 
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// An in-memory DuckDB that runs the report's query files and remembers, in order, the SQL that ran. The database

@@ -1,10 +1,10 @@
-using Analytics.Generation;
+using Insights.Generation;
 using Engine;
 using Vantric.Internal;
 using Vantric.TarvoSDK;
 using LevelAnalytics = VantricTools.TarvoManager.Analytics;
 
-namespace Analytics.Tests.Generation;
+namespace Insights.Tests.Generation;
 
 /// <summary>
 /// The generator's lines against the SDK's own: the same launches, level events and ad steps, at the same times,

@@ -1,4 +1,4 @@
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>What the program's exit code tells a script.</summary>
 public enum ExitCode

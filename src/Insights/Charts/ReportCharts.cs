@@ -1,7 +1,7 @@
-using Analytics.Reporting;
+using Insights.Reporting;
 using ScottPlot;
 
-namespace Analytics.Charts;
+namespace Insights.Charts;
 
 /// <summary>The report's charts, drawn by ScottPlot into PNG files without a display.</summary>
 public static class ReportCharts

@@ -2,7 +2,7 @@ using Engine;
 using Vantric.Internal.Journal;
 using Vantric.Internal.Services;
 
-namespace Analytics.Generation;
+namespace Insights.Generation;
 
 /// <summary>
 /// Writes one player's journal through the SDK's own journal and service clients, so every line is the line the SDK

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Analytics.Reporting;
+using Insights.Reporting;
 
-namespace Analytics.Tests;
+namespace Insights.Tests;
 
 /// <summary>The report command as a script meets it: exit codes, one-line messages, the files it writes.</summary>
 public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
@@ -59,7 +59,7 @@ public sealed class ProgramTests : IClassFixture<TestJournals>, IDisposable
     {
         var folder = Path.Combine(_scratch, "launches");
         Directory.CreateDirectory(folder);
-        using (var journal = new Analytics.Generation.SdkJournalWriter(TestJournals.JournalOf(folder), TestJournals.Start))
+        using (var journal = new Insights.Generation.SdkJournalWriter(TestJournals.JournalOf(folder), TestJournals.Start))
             journal.Launch(1);
 
         var (exit, _, error) = RunProgram(["report", folder]);

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Analytics.Reporting;
+using Insights.Reporting;
 
-namespace Analytics.Generation;
+namespace Insights.Generation;
 
 /// <summary>
 /// The arguments of <c>generate</c>: where the data folders go, how many players with at most how many sessions,

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Analytics.Charts;
+using Insights.Charts;
 
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// Writes a report folder: the charts, the summary as Markdown (summary.md, with the charts) and as CSV

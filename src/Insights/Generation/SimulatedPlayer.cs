@@ -1,4 +1,4 @@
-namespace Analytics.Generation;
+namespace Insights.Generation;
 
 /// <summary>
 /// One simulated player's sessions, sent through an <see cref="SdkJournalWriter"/> as the game would. A loyal player

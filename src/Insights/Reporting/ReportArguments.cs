@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// The arguments of <c>report</c>: the journals to read, where the report goes, the pacing interval, and the database's

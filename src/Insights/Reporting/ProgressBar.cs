@@ -1,4 +1,4 @@
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// A bar on standard error that follows a long statement while it reads the journals, redrawn in place a few

@@ -1,6 +1,6 @@
 using Engine.Platform.Internal;
 
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// Turns what the user named into journal files: a journal file itself, a data folder (its events.jsonl), a folder

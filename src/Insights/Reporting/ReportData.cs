@@ -1,4 +1,4 @@
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>Everything a report shows, as the queries answered it.</summary>
 public sealed record ReportData(

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// Runs the report's queries over journal files: the load step reads every line into the database (with a progress

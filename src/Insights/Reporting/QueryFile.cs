@@ -1,4 +1,4 @@
-namespace Analytics.Reporting;
+namespace Insights.Reporting;
 
 /// <summary>
 /// One query of the report, read from its .sql file beside the program. Placeholders in braces ({files},
