@@ -8,8 +8,8 @@ namespace Game.Desktop.Charts;
 /// <summary>
 /// Keeps the analytics charts of a data folder current: a background thread looks at the journal once a second and,
 /// when it has grown, runs the report into one of two folders in turn; when the report counts a level completion
-/// more than the charts on screen show, the main thread points the pictures at the new files. A frame only reads
-/// one reference, so it allocates nothing.
+/// more than the charts on screen show, the main thread points the pictures at the new files. A frame with no new
+/// report only reads one reference, so it allocates nothing.
 /// </summary>
 public sealed class ChartsRefresher : Behaviour
 {
@@ -20,9 +20,11 @@ public sealed class ChartsRefresher : Behaviour
     private Text? _status;
     private string _journal = "";
     private string _reports = "";
-    private ReportData? _finished;
-    private string? _finishedFolder;
+    // Handed from the report thread to the main thread, which takes it once.
+    private Finished? _finished;
     private double _shownCompletions = -1;
+
+    private sealed record Finished(ReportData Data, string Folder);
 
     /// <summary>Starts watching <paramref name="dataFolder"/>; the pictures follow <see cref="ReportCharts.FileNames"/>.</summary>
     public void Watch(string dataFolder, Picture[] pictures, Text status)
@@ -38,10 +40,10 @@ public sealed class ChartsRefresher : Behaviour
 
     protected override void OnFrame()
     {
-        var data = Volatile.Read(ref _finished);
-        if (data == null || data.Figure("level completions") == _shownCompletions) return;
+        if (Volatile.Read(ref _finished) == null) return;
+        var (data, folder) = Interlocked.Exchange(ref _finished, null)!;
+        if (data.Figure("level completions") == _shownCompletions) return;
         _shownCompletions = data.Figure("level completions");
-        var folder = _finishedFolder!;
         for (int i = 0; i < _pictures.Length; i++) _pictures[i].Show(Path.Combine(folder, ReportCharts.FileNames[i]));
         var line = $"{data.Figure("players")} players, {data.Figure("sessions")} sessions, {_shownCompletions} levels completed";
         _status!.Content = line;
@@ -78,8 +80,7 @@ public sealed class ChartsRefresher : Behaviour
                 // Two folders in turn: the one on screen is never overwritten while the window may still read it.
                 var folder = Path.Combine(_reports, (turn++ % 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
                 ReportWriter.Write(data, folder);
-                _finishedFolder = folder;
-                Volatile.Write(ref _finished, data);
+                Volatile.Write(ref _finished, new Finished(data, folder));
             }
             catch (ReportFailure failure)
             {
