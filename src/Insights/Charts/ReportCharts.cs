@@ -66,7 +66,6 @@ public static class ReportCharts
         // A box plot of no boxes has nothing to put in the legend and fails: an empty chart keeps its axes.
         if (boxes.Count > 0) plot.Add.Boxes(boxes);
         LevelTicks(plot, data.LevelTimes.Select(times => times.Level).ToArray());
-        plot.Axes.Margins(bottom: 0);
         return plot;
     }
 
@@ -110,8 +109,9 @@ public static class ReportCharts
         }).ToList();
         plot.Add.Bars(bars);
         var pacing = plot.Add.VerticalLine(data.PacingSeconds, 2, Colors.Black, LinePattern.Dashed);
-        pacing.Text = $"pacing {data.PacingSeconds:0} s";
-        pacing.LabelOppositeAxis = true;
+        pacing.LegendText = $"pacing interval {data.PacingSeconds:0} s";
+        plot.Legend.IsVisible = true;
+        plot.Legend.Alignment = Alignment.UpperRight;
         plot.Axes.Margins(bottom: 0);
         double widest = data.InterstitialGaps.Count == 0 ? 0 : data.InterstitialGaps[^1].Count + 2;
         plot.Axes.SetLimitsX(0, Math.Max(widest, data.PacingSeconds * 2));
