@@ -1,4 +1,4 @@
-using Engine.Platform.Internal;
+using Engine;
 
 namespace Insights.Reporting;
 
@@ -38,7 +38,7 @@ public static class JournalSources
     {
         try
         {
-            RegularFile.CheckReadable(path);
+            DataFile.CheckReadable(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
