@@ -30,15 +30,15 @@ public sealed class AnalyticsShowcase : Showcase
         var status = UiFactory.CreateText("Status", canvas.Transform, "reading the journal...", 36, Ink);
         UiFactory.Place(status.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -145), new Vector2(1040, 60));
 
-        var pictures = new Picture[ReportCharts.FileNames.Length];
-        for (int i = 0; i < pictures.Length; i++)
+        // The sprite only gives the charts' shape, so they keep it; the textures are what is drawn.
+        var shape = new Sprite("Chart", [], (float)ReportCharts.Width / ReportCharts.Height);
+        var charts = new Image[ReportCharts.FileNames.Length];
+        for (int i = 0; i < charts.Length; i++)
         {
-            pictures[i] = new Picture("");
-            var sprite = new Sprite(ReportCharts.FileNames[i], pictures[i], (float)ReportCharts.Width / ReportCharts.Height);
-            var chart = UiFactory.CreateImage(ReportCharts.FileNames[i], canvas.Transform, sprite, Color.White);
-            chart.PreserveAspect = true;
-            UiFactory.Place(chart.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -Top - ChartHeight * i), new Vector2(1060, ChartHeight - 10));
+            charts[i] = UiFactory.CreateImage(ReportCharts.FileNames[i], canvas.Transform, shape, Color.White);
+            charts[i].PreserveAspect = true;
+            UiFactory.Place(charts[i].RectTransform, new Vector2(0.5f, 1), new Vector2(0, -Top - ChartHeight * i), new Vector2(1060, ChartHeight - 10));
         }
-        canvas.SceneObject.AddComponent<ChartsRefresher>().Watch(world.Application.PersistentDataPath, pictures, status);
+        canvas.SceneObject.AddComponent<ChartsRefresher>().Watch(world.Application.PersistentDataPath, charts, status);
     }
 }
