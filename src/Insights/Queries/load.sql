@@ -1,6 +1,7 @@
 -- The one engine-specific step: read every journal line into the table "journal".
--- DuckDB reads JSON lines directly; {files} is the list of journal files. A line that is not JSON (a torn
--- one) arrives as NULL and is counted, never fatal. Every later query reads only the columns made here.
+-- DuckDB reads JSON lines directly, from the list of journal files the program fills in below. A line that
+-- is not JSON (a torn one) arrives as NULL and is counted, never fatal. Every later query reads only the
+-- columns made here.
 CREATE TABLE journal AS
 SELECT
     filename AS player,
