@@ -25,7 +25,7 @@ public static class GameBoot
         SingletonBoot.Run(world);
         SDKSetup.SetupSDK(world, new SDKSetupOptions { Ads = options.Ads });
         IntegrationChecker.Create(world);
-        GameScene.Register(world, pauseOnFocusLoss: !options.Autoplay);
+        GameScene.Register(world, new GameSceneOptions { PauseOnFocusLoss = !options.Autoplay, LevelFile = options.LevelFile, ReloadLevels = options.ReloadLevels });
         if (options.DebugTools) DebugScene.Register(world);
         world.Scenes.LoadScene(GameScene.Name);
     }
