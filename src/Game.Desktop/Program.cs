@@ -55,7 +55,26 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
+        if (options.LevelFile is { } file && RefusedLevel(file) is { } refusal)
+        {
+            Console.Error.WriteLine($"error: the level file cannot be played: {refusal}");
+            return ExitFailed;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    /// <summary>Why the level file would be refused, checked before any window opens; null when it plays.</summary>
+    private static string? RefusedLevel(string file)
+    {
+        try
+        {
+            Game.Content.Levels.LevelFile.Load(file);
+            return null;
+        }
+        catch (Game.Content.Levels.LevelFileException refused)
+        {
+            return refused.Message;
+        }
     }
 
     /// <summary>The build's version, as the project file gives it.</summary>
@@ -143,6 +162,10 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
+        else GameBoot.Start(world, new GameBootOptions
+        {
+            Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds,
+            LevelFile = options.LevelFile, ReloadLevels = !options.Headless,
+        });
     }
 }

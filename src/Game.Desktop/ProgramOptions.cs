@@ -23,6 +23,8 @@ public sealed record ProgramOptions
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
+          --level FILE        play one level file over and over instead of the game's levels (with --autoplay too)
+          --editor [FILE]     open the level editor on FILE (a new level when it does not exist yet; alone: a new level)
           --version           print the game's version
           --help              print this text
         """;
@@ -46,6 +48,10 @@ public sealed record ProgramOptions
     public bool ListCommands { get; init; }
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }
+    /// <summary>One level file to play instead of the game's levels.</summary>
+    public string? LevelFile { get; init; }
+    /// <summary>The level file the editor opens; empty when <c>--editor</c> came alone (a new level).</summary>
+    public string? Editor { get; init; }
 
     /// <summary>Devices <c>--safe-area</c> knows by name, in pixels of the 540 × 960 window: a notch with a home bar, a punch-hole camera with a gesture bar.</summary>
     public static readonly IReadOnlyDictionary<string, ScreenInsets> SafeAreaDevices = new Dictionary<string, ScreenInsets>(StringComparer.OrdinalIgnoreCase)
@@ -80,6 +86,8 @@ public sealed record ProgramOptions
                 "--version" => options with { Version = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
+                "--level" => options with { LevelFile = Value(args, ref i) },
+                "--editor" => options with { Editor = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
                 "--list-commands" => options with { ListCommands = true },
@@ -96,6 +104,10 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--size sets the window and cannot be used with --headless");
         if (options.Autoplay && options.Showcase != null)
             throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
+        if (options.Editor != null && (options.Autoplay || options.Headless || options.Showcase != null || options.LevelFile != null))
+            throw new ProgramOptionsException("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level");
+        if (options.LevelFile != null && options.Showcase != null)
+            throw new ProgramOptionsException("--level plays a level and cannot be used with --showcase");
         return options;
     }
 
