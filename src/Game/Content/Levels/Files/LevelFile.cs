@@ -20,8 +20,11 @@ public static class LevelFile
     /// <summary>Far above any level; a bigger file is not read.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
-    /// <summary>Reads and checks the level file at <paramref name="path"/>; the exception names the file by its name alone.</summary>
-    public static LevelDesign Load(string path)
+    /// <summary>
+    /// Reads the level file at <paramref name="path"/> and, unless <paramref name="check"/> is off (the editor opens
+    /// a level it will not save until it plays), checks it; the exception names the file by its name alone.
+    /// </summary>
+    public static LevelDesign Load(string path, bool check = true)
     {
         string file = Path.GetFileName(path);
         string text;
@@ -33,11 +36,11 @@ public static class LevelFile
         {
             throw new LevelFileException(file, "$", $"cannot be read: {exception.Message}");
         }
-        return Read(text, file);
+        return Read(text, file, check);
     }
 
-    /// <summary>The design in <paramref name="json"/>, checked by <see cref="LevelRules"/>; <paramref name="file"/> names it in errors.</summary>
-    public static LevelDesign Read(string json, string file)
+    /// <summary>The design in <paramref name="json"/>, checked by <see cref="LevelRules"/> unless told not to; <paramref name="file"/> names it in errors.</summary>
+    public static LevelDesign Read(string json, string file, bool check = true)
     {
         JsonDocument document;
         try
@@ -51,7 +54,7 @@ public static class LevelFile
         using (document)
         {
             var design = new Reader(file).Level(document.RootElement);
-            if (LevelRules.FirstProblem(design) is { } problem) throw new LevelFileException(file, problem.Path, problem.What);
+            if (check && LevelRules.FirstProblem(design) is { } problem) throw new LevelFileException(file, problem.Path, problem.What);
             return design;
         }
     }
