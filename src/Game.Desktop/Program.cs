@@ -55,20 +55,25 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
-        if (options.LevelFile is { } file && RefusedLevel(file) is { } refusal)
+        if (options.LevelFile is { } file && RefusedLevel(file, check: true) is { } refusal)
         {
             Console.Error.WriteLine($"error: the level file cannot be played: {refusal}");
+            return ExitFailed;
+        }
+        if (options.Editor is { } edited && File.Exists(EditorFile(edited)) && RefusedLevel(EditorFile(edited), check: false) is { } unreadable)
+        {
+            Console.Error.WriteLine($"error: the level file cannot be edited: {unreadable}");
             return ExitFailed;
         }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
-    /// <summary>Why the level file would be refused, checked before any window opens; null when it plays.</summary>
-    private static string? RefusedLevel(string file)
+    /// <summary>Why the level file would be refused (or, unchecked, could not even be read), before any window opens; null when fine.</summary>
+    private static string? RefusedLevel(string file, bool check)
     {
         try
         {
-            Game.Content.Levels.LevelFile.Load(file);
+            Game.Content.Levels.LevelFile.Load(file, check);
             return null;
         }
         catch (Game.Content.Levels.LevelFileException refused)
@@ -81,9 +86,16 @@ public static class Program
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
 
+    /// <summary>Beside the player's data, where a designer's play-tests (<c>--level</c>, <c>--editor</c>) keep theirs, so they never move the player's level counter.</summary>
+    public const string DesignerFolder = "designer";
+
+    private static string EditorFile(string given) => given.Length == 0 ? Game.LevelEditor.LevelEditorBoot.DefaultFile : given;
+
     public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
     {
-        DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
+        DataPath = options.DataDir ?? (options.Editor != null || options.LevelFile != null
+            ? Path.Combine(DataFolder.ForGame(GameName), DesignerFolder)
+            : DataFolder.ForGame(GameName)),
         ProductName = GameName,
         LogConsole = Console.Out,
     };
@@ -162,6 +174,7 @@ public static class Program
         world.Application.Version = Version;
         if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
+        else if (options.Editor is { } file) Game.LevelEditor.LevelEditorBoot.Start(world, EditorFile(file));
         else GameBoot.Start(world, new GameBootOptions
         {
             Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds,

@@ -18,6 +18,15 @@ public static class GameBoot
 
     public static void Start(World world, GameBootOptions options)
     {
+        Prepare(world, options);
+        GameScene.Register(world, new GameSceneOptions { PauseOnFocusLoss = !options.Autoplay, LevelFile = options.LevelFile, ReloadLevels = options.ReloadLevels });
+        if (options.DebugTools) DebugScene.Register(world);
+        world.Scenes.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>What every start needs before a scene: the start-up scans, the publishing SDK and its checker.</summary>
+    public static void Prepare(World world, GameBootOptions options)
+    {
         world.Application.ProductName = ProductName;
         // Play peaks well under this many tweens at once (enemies turning, doors glowing, forms growing), so a
         // new high of them never grows the runner's storage in the middle of a level.
@@ -25,8 +34,5 @@ public static class GameBoot
         SingletonBoot.Run(world);
         SDKSetup.SetupSDK(world, new SDKSetupOptions { Ads = options.Ads });
         IntegrationChecker.Create(world);
-        GameScene.Register(world, new GameSceneOptions { PauseOnFocusLoss = !options.Autoplay, LevelFile = options.LevelFile, ReloadLevels = options.ReloadLevels });
-        if (options.DebugTools) DebugScene.Register(world);
-        world.Scenes.LoadScene(GameScene.Name);
     }
 }

@@ -40,9 +40,10 @@ public static class GameScene
         var game = new SceneObject("Game Manager", root.Transform).AddComponent<GameManager>();
         game.debug = world.Scenes.IndexOf(GameManager.DEBUG_SCENE) >= 0;
 
-        var catalogue = options.LevelFile is { } file
-            ? LevelCatalog.Single(file, world.Log)
-            : LevelCatalog.Load(Path.Combine(world.Resources.Folder, LevelCatalog.FolderName), world.Log);
+        var catalogue = options.Levels?.Invoke(world)
+            ?? (options.LevelFile is { } file
+                ? LevelCatalog.Single(file, world.Log)
+                : LevelCatalog.Load(Path.Combine(world.Resources.Folder, LevelCatalog.FolderName), world.Log));
         var managerObject = new SceneObject("Level Manager", root.Transform);
         var manager = managerObject.AddComponent<LevelManager>();
         manager.LevelSequence = LevelPlayOrder.Sequence(catalogue);
@@ -57,6 +58,7 @@ public static class GameScene
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
         Ads.AdsBuilder.Build(root.Transform);
+        options.Extend?.Invoke(root);
 
         root.SetActive(true);
     }

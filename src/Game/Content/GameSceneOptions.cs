@@ -1,3 +1,6 @@
+using Engine;
+using Game.Content.Levels;
+
 namespace Game.Content;
 
 /// <summary>How the game scene is built: what losing the focus does, and where its levels come from.</summary>
@@ -11,4 +14,10 @@ public sealed record GameSceneOptions
 
     /// <summary>Level files that change on disk are built again at the next title.</summary>
     public bool ReloadLevels { get; init; }
+
+    /// <summary>Gives the levels to play instead of reading files (the level editor plays what it holds); asked at every build of the scene.</summary>
+    public Func<World, LevelCatalog>? Levels { get; init; }
+
+    /// <summary>Adds a tool's pieces to the scene's root before it is switched on (the editor's way back).</summary>
+    public Action<SceneObject>? Extend { get; init; }
 }

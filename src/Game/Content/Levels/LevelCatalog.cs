@@ -56,6 +56,14 @@ public sealed class LevelCatalog
         return catalogue;
     }
 
+    /// <summary>A design held in memory (the editor's), as the only level; nothing to reload.</summary>
+    public static LevelCatalog Of(LevelDesign design, Log log)
+    {
+        var catalogue = new LevelCatalog(log);
+        catalogue.Levels.Add(LevelBuilder.Build(design, catalogue._blood));
+        return catalogue;
+    }
+
     /// <summary>Builds again every level whose file changed since it was read; false when none did.</summary>
     public bool ReloadChanged()
     {
