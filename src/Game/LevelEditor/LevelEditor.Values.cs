@@ -52,7 +52,7 @@ public sealed partial class LevelEditor
         else
         {
             var property = item.Kind.Property(name);
-            if (property == null) return Refuse(name, $"a {item.Kind.Name} has no '{name}'");
+            if (property == null) return Refuse(name, $"{item.Kind.WithArticle} has no '{name}'");
             if (!TryParse(property, text, out var value, out var why)) return Refuse(name, why);
             Edit();
             item[name] = value;

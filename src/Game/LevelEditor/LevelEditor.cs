@@ -13,6 +13,8 @@ namespace Game.LevelEditor;
 public sealed partial class LevelEditor
 {
     private const int MaxUndo = 200;
+    /// <summary>Places and drags land on this grid, in metres, so a file keeps short numbers.</summary>
+    public const float Snap = 0.1f;
     private readonly List<LevelDesign> _undo = new();
     private readonly List<LevelDesign> _redo = new();
     private LevelProblem? _problem;
@@ -59,7 +61,7 @@ public sealed partial class LevelEditor
         // Doors unlock in content order: a new door goes where its place along the way puts it among the others.
         Design.Items.Insert(kind == LevelKinds.CrossWall ? DoorSlot(at.Y) : Design.Items.Count, item);
         Selected = Design.Items.IndexOf(item);
-        Changed($"Placed a {kind.Name}");
+        Changed($"Placed {kind.WithArticle} at ({LevelFile.Number(item.At.X)}, {LevelFile.Number(item.At.Y)})");
         return item;
     }
 
@@ -103,7 +105,7 @@ public sealed partial class LevelEditor
     public void Turn(float degrees)
     {
         if (Selection is not { } item) return;
-        if (!item.Kind.Turns) { Status = $"A {item.Kind.Name} spans the level and does not turn"; return; }
+        if (!item.Kind.Turns) { Status = $"{Capital(item.Kind.WithArticle)} spans the level and does not turn"; return; }
         Edit();
         float yaw = item.Yaw + degrees;
         item.Yaw = yaw > 180f ? yaw - 360f : yaw < -180f ? yaw + 360f : yaw;
@@ -116,7 +118,7 @@ public sealed partial class LevelEditor
         Edit();
         Design.Items.RemoveAt(Selected);
         Selected = -1;
-        Changed($"Deleted a {item.Kind.Name}");
+        Changed($"Deleted {item.Kind.WithArticle}");
     }
 
     /// <summary>Adds a waypoint at the end of the selected enemy's path.</summary>
@@ -231,6 +233,11 @@ public sealed partial class LevelEditor
         return Design.Items.Count;
     }
 
+    /// <summary>Snapped to a grid of <see cref="Snap"/> metres, and kept on the floor.</summary>
     private static Vector2 Clamp(Vector2 at) =>
-        new(Math.Clamp(at.X, -LevelKit.HalfWidth, LevelKit.HalfWidth), Math.Clamp(at.Y, LevelKit.StartZ, LevelKit.EndZ));
+        new(Math.Clamp(Snapped(at.X), -LevelKit.HalfWidth, LevelKit.HalfWidth), Math.Clamp(Snapped(at.Y), LevelKit.StartZ, LevelKit.EndZ));
+
+    private static float Snapped(float value) => MathF.Round(value / Snap) * Snap is var snapped && snapped == 0f ? 0f : snapped;
+
+    private static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 }

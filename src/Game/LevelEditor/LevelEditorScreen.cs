@@ -31,7 +31,7 @@ public sealed partial class LevelEditorScreen : Behaviour
     protected override void OnFirstFrame()
     {
         if (session == null || view == null || panel == null) return;
-        panel.onKind = kind => { _placing = _placing == kind ? null : kind; };
+        panel.onKind = Choose;
         panel.onValue = (name, text) => Editor.SetValue(name, text);
         panel.onButton = Press;
         _loggedStatus = Editor.Status;
@@ -50,7 +50,7 @@ public sealed partial class LevelEditorScreen : Behaviour
         PlaceCamera();
         if (Editor.Version != _builtVersion) Rebuild();
         panel.Show(Editor, _placing);
-        if (Editor.Status != _loggedStatus) World.Log.Info($"[Editor] {_loggedStatus = Editor.Status}");
+        if (Editor.Status != _loggedStatus && (_loggedStatus = Editor.Status).Length > 0) World.Log.Info($"[Editor] {_loggedStatus}");
     }
 
     private void Keys(Input input)
@@ -84,8 +84,7 @@ public sealed partial class LevelEditorScreen : Behaviour
         _downAt = input.PointerPosition;
         if (_placing is { } kind)
         {
-            var placed = Editor.Place(kind, at);
-            World.Log.Info($"[Editor] Placed a {kind.Name} at ({LevelFile.Number(placed.At.X)}, {LevelFile.Number(placed.At.Y)})");
+            Editor.Place(kind, at);
             _placing = null;
             return;
         }
@@ -114,6 +113,13 @@ public sealed partial class LevelEditorScreen : Behaviour
         }
         if (_drag == Drag.Waypoint) Editor.DragWaypoint(_waypoint, at);
         else Editor.DragTo(at - _grab);
+    }
+
+    /// <summary>A palette button: the next click on the floor places one of its kind (pressed again: no more).</summary>
+    private void Choose(LevelKind kind)
+    {
+        _placing = _placing == kind ? null : kind;
+        if (_placing != null) World.Log.Info($"[Editor] Placing {kind.WithArticle}: click the floor");
     }
 
     private void Press(string button)

@@ -33,5 +33,8 @@ public sealed class LevelKind
         return null;
     }
 
+    /// <summary>The name with its article, for messages: "an enemy", "a wall".</summary>
+    public string WithArticle => ("aeiou".Contains(Name[0]) ? "an " : "a ") + Name;
+
     public override string ToString() => Name;
 }
