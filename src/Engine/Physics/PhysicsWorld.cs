@@ -26,14 +26,18 @@ public sealed class PhysicsWorld
     private int _nextColliderId;
 
     internal readonly Jitter2.World Jitter;
-    internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
+    internal readonly Dictionary<ulong, ColliderShape> Shapes = new(ReservedShapes);
     internal readonly ContactRecorder Contacts;
     /// <summary>Jitter bodies of prepared links that were released unused, waiting for the next preparation.</summary>
     internal readonly Stack<RigidBody> ParkedBodies = new();
 
+    /// <summary>Bodies and shapes switched on at once in a busy level (a crowd, structures in pieces, props), with room to spare.</summary>
+    private const int ReservedLinks = 1024, ReservedShapes = 2048;
+
     internal PhysicsWorld(World world)
     {
         _world = world;
+        _links.Reserve(ReservedLinks);
         Contacts = new ContactRecorder(Shapes);
         Jitter = new Jitter2.World
         {

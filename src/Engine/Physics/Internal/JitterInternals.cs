@@ -17,19 +17,19 @@ internal static class JitterInternals
     public const int UsualContacts = 4;
 
     /// <summary>Moving bodies a moving body touches at once (Jitter links them into one island).</summary>
-    private const int ReservedConnections = 4;
+    private const int ReservedConnections = 8;
 
     /// <summary>Contacts in the whole world at once, with room to spare.</summary>
-    private const int ReservedWorldContacts = 512;
+    private const int ReservedWorldContacts = 1024;
 
     /// <summary>Islands (groups of touching bodies) awake at once, with room to spare.</summary>
-    private const int ReservedIslands = 128;
+    private const int ReservedIslands = 256;
 
     /// <summary>Shapes that leave their box in the broad phase in one step: a crowd and a heap of pieces at once.</summary>
-    private const int ReservedMovedShapes = 256;
+    private const int ReservedMovedShapes = 512;
 
     /// <summary>Bodies in one island: a structure's pieces lying in a heap, and what stands on them.</summary>
-    private const int BodiesPerIsland = 16;
+    private const int BodiesPerIsland = 32;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
