@@ -107,7 +107,7 @@ public sealed class LevelCatalog
     {
         try
         {
-            if (!BoundedFile.TryReadText(path, MaxCatalogueBytes, out var text))
+            if (!DataFile.TryReadText(path, MaxCatalogueBytes, out var text))
             {
                 _log.Error($"The level catalogue {path} is missing.");
                 return ([], 0);

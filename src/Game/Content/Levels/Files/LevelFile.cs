@@ -30,7 +30,7 @@ public static class LevelFile
         string text;
         try
         {
-            if (!BoundedFile.TryReadText(path, MaxBytes, out text)) throw new LevelFileException(file, "$", "there is no such file");
+            if (!DataFile.TryReadText(path, MaxBytes, out text)) throw new LevelFileException(file, "$", "there is no such file");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
