@@ -13,6 +13,7 @@ public static class GameBoot
     public const string ProductName = "Vantric";
 
     private const int PeakTweens = 256;
+    private const int PeakBodies = 1024, PeakIslands = 256;
 
     public static void Start(World world) => Start(world, new GameBootOptions());
 
@@ -31,6 +32,8 @@ public static class GameBoot
         // Play peaks well under this many tweens at once (enemies turning, doors glowing, forms growing), so a
         // new high of them never grows the runner's storage in the middle of a level.
         world.Tweens.Reserve(PeakTweens);
+        // The busiest levels switch on twenty enemies, the player, props and the pieces of several structures.
+        world.Physics.Reserve(PeakBodies, PeakIslands);
         SingletonBoot.Run(world);
         SDKSetup.SetupSDK(world, new SDKSetupOptions { Ads = options.Ads });
         IntegrationChecker.Create(world);

@@ -26,18 +26,14 @@ public sealed class PhysicsWorld
     private int _nextColliderId;
 
     internal readonly Jitter2.World Jitter;
-    internal readonly Dictionary<ulong, ColliderShape> Shapes = new(ReservedShapes);
+    internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
     internal readonly ContactRecorder Contacts;
     /// <summary>Jitter bodies of prepared links that were released unused, waiting for the next preparation.</summary>
     internal readonly Stack<RigidBody> ParkedBodies = new();
 
-    /// <summary>Bodies and shapes switched on at once in a busy level (a crowd, structures in pieces, props), with room to spare.</summary>
-    private const int ReservedLinks = 1024, ReservedShapes = 2048;
-
     internal PhysicsWorld(World world)
     {
         _world = world;
-        _links.Reserve(ReservedLinks);
         Contacts = new ContactRecorder(Shapes);
         Jitter = new Jitter2.World
         {
@@ -50,6 +46,18 @@ public sealed class PhysicsWorld
     }
 
     public PhysicsLayers Layers { get; } = new();
+
+    /// <summary>
+    /// Room for a world busier than most, made now rather than at a new high in play: <paramref name="bodies"/>
+    /// bodies and shapes switched on at once (a crowd, structures in pieces, props) and <paramref name="islands"/>
+    /// groups of touching bodies awake at once.
+    /// </summary>
+    public void Reserve(int bodies, int islands)
+    {
+        _links.Reserve(bodies);
+        Shapes.EnsureCapacity(bodies);
+        JitterInternals.ReserveIslands(Jitter, islands);
+    }
 
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
