@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Game.Content.Levels;
 using Game.Desktop.Tests.Support;
 using Game.LevelEditor;
@@ -7,8 +9,6 @@ namespace Game.Desktop.Tests;
 
 public class LevelEditorMouseTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
     [SkippableFact]
     public void An_enemy_placed_with_mouse_clicks_and_saved_with_ctrl_s_is_in_the_level_file()
     {
@@ -20,33 +20,23 @@ public class LevelEditorMouseTests
         var file = Path.Combine(folder, "meadow.json");
         File.Copy(Path.Combine(LevelCatalog.ShippedFolder, "meadow.json"), file);
         int enemiesBefore = LevelFile.Load(file).Items.Count(item => item.Kind == LevelKinds.Enemy);
-        using var editor = GameProcess.StartOnDisplay("--editor", file, "--size", "540x960", "--data-dir", folder);
-        var output = new OutputLines(editor);
-        try
-        {
-            output.WaitFor(@"\[Editor\] Level editor ready: meadow\.json", Patience);
-            var window = WindowDriver.WaitForWindow("Vantric");
+        using var editor = WindowedGame.Start("--editor", file, "--size", "540x960", "--data-dir", folder);
+        editor.WaitForLine("[Editor] Level editor ready: meadow.json");
 
-            // The panel is drawn at half its 1080 × 1920 reference size in a 540 × 960 window.
-            var enemyButton = LevelEditorPanel.PaletteButtonCentre(LevelKinds.All.ToList().IndexOf(LevelKinds.Enemy)) / 2f;
-            WindowDriver.Click(window, 540 - (int)enemyButton.X, (int)enemyButton.Y);
-            output.WaitFor(@"\[Editor\] Placing an enemy: click the floor", Patience);
-            WindowDriver.Click(window, 170, 400);
-            var placed = output.WaitFor(@"\[Editor\] Placed an enemy at \((-?[0-9.]+), (-?[0-9.]+)\)", Patience);
-            WindowDriver.PressKey(window, "ctrl+s");
-            output.WaitFor(@"\[Editor\] Saved meadow\.json", Patience);
+        // The panel is drawn at half its 1080 × 1920 reference size in a 540 × 960 window.
+        var enemyButton = LevelEditorPanel.PaletteButtonCentre(LevelKinds.All.ToList().IndexOf(LevelKinds.Enemy)) / 2f;
+        WindowDriver.Click(editor.Window, 540 - (int)enemyButton.X, (int)enemyButton.Y);
+        editor.WaitForLine("[Editor] Placing an enemy: click the floor");
+        WindowDriver.Click(editor.Window, 170, 400);
+        var placed = Regex.Match(editor.WaitForLine("[Editor] Placed an enemy at"), @"\((-?[0-9.]+), (-?[0-9.]+)\)");
+        WindowDriver.PressKey(editor.Window, "ctrl+s");
+        editor.WaitForLine("[Editor] Saved meadow.json");
+        editor.Quit();
 
-            var saved = LevelFile.Load(file);
-            var at = new System.Numerics.Vector2(float.Parse(placed.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(placed.Groups[2].Value, CultureInfo.InvariantCulture));
-            var enemies = saved.Items.Where(item => item.Kind == LevelKinds.Enemy).ToList();
-            Assert.Equal(enemiesBefore + 1, enemies.Count);
-            Assert.Contains(enemies, enemy => enemy.At == at);
-            Assert.InRange(at.X, -LevelKit.HalfWidth, LevelKit.HalfWidth);
-        }
-        finally
-        {
-            if (!editor.HasExited) editor.Kill();
-            editor.WaitForExit(10_000);
-        }
+        var at = new Vector2(float.Parse(placed.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(placed.Groups[2].Value, CultureInfo.InvariantCulture));
+        var enemies = LevelFile.Load(file).Items.Where(item => item.Kind == LevelKinds.Enemy).ToList();
+        Assert.Equal(enemiesBefore + 1, enemies.Count);
+        Assert.Contains(enemies, enemy => enemy.At == at);
+        Assert.InRange(at.X, -LevelKit.HalfWidth, LevelKit.HalfWidth);
     }
 }
