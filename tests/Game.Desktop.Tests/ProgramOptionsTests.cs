@@ -25,6 +25,9 @@ public class ProgramOptionsTests
         { ["--editor"], new ProgramOptions { Editor = "" } },
         { ["--editor", "--size", "540x960"], new ProgramOptions { Editor = "", Size = (540, 960) } },
         { ["--editor", "levels/mine.json"], new ProgramOptions { Editor = "levels/mine.json" } },
+        { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
+        { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
+        { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
     };
 
     [Theory]
@@ -54,6 +57,7 @@ public class ProgramOptionsTests
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
     [InlineData("--size sets the window and cannot be used with --headless", "--headless", "--size", "540x960")]
     [InlineData("--level needs a value", "--level")]
+    [InlineData("--replay plays a recording and cannot be used with --level or --editor", "--replay", "run.vrec", "--level", "a.json")]
     [InlineData("--level plays a level and cannot be used with --showcase", "--level", "a.json", "--showcase", "ads")]
     [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "--headless")]
     [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "a.json", "--autoplay")]
@@ -62,6 +66,11 @@ public class ProgramOptionsTests
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
+    [InlineData("--from says where a replay starts and needs --replay", "--from", "3")]
+    [InlineData("--from starts the window part of a replay and cannot be used with --headless", "--replay", "a.vrec", "--from", "3", "--headless")]
+    [InlineData("--from expects a number of seconds of 0 or more, not '-1'", "--replay", "a.vrec", "--from", "-1")]
+    [InlineData("--replay plays a recording and cannot be used with --record", "--replay", "a.vrec", "--record", "b.vrec")]
+    [InlineData("--replay plays the recorded input and cannot be used with --autoplay", "--replay", "a.vrec", "--autoplay")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));
