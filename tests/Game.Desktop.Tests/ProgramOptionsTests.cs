@@ -21,6 +21,10 @@ public class ProgramOptionsTests
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
         { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
+        { ["--level", "mine.json", "--headless", "--autoplay"], new ProgramOptions { LevelFile = "mine.json", Headless = true, Autoplay = true } },
+        { ["--editor"], new ProgramOptions { Editor = "" } },
+        { ["--editor", "--size", "540x960"], new ProgramOptions { Editor = "", Size = (540, 960) } },
+        { ["--editor", "levels/mine.json"], new ProgramOptions { Editor = "levels/mine.json" } },
         { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
         { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
         { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
@@ -52,6 +56,11 @@ public class ProgramOptionsTests
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
     [InlineData("--size sets the window and cannot be used with --headless", "--headless", "--size", "540x960")]
+    [InlineData("--level needs a value", "--level")]
+    [InlineData("--replay plays a recording and cannot be used with --level or --editor", "--replay", "run.vrec", "--level", "a.json")]
+    [InlineData("--level plays a level and cannot be used with --showcase", "--level", "a.json", "--showcase", "ads")]
+    [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "--headless")]
+    [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "a.json", "--autoplay")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '1080'", "--size", "1080")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '0x960'", "--size", "0x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]

@@ -21,7 +21,7 @@ public class ProgramRunTests
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         var lines = result.Output.Split('\n').Where(line => line.StartsWith("completed level ")).ToList();
         Assert.Equal(2, lines.Count);
-        Assert.Matches(@"^completed level 1 in \d+\.\d s$", lines[0].TrimEnd());
+        Assert.Matches(@"^completed level 1 in \d+\.\d s \(Meadow\)$", lines[0].TrimEnd());
         Assert.StartsWith("completed level 2 in ", lines[1]);
     }
 
