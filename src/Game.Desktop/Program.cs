@@ -67,6 +67,7 @@ public static class Program
         DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
         ProductName = GameName,
         LogConsole = Console.Out,
+        LogConsoleLevel = options.ConsoleLogLevel,
     };
 
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>

@@ -21,12 +21,23 @@ public class ProgramOptionsTests
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
         { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
+        { ["--verbose"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Information } },
+        { ["--log-level", "Error", "--headless"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Error, Headless = true } },
     };
 
     [Theory]
     [MemberData(nameof(ValidLines))]
     public void A_valid_command_line_gives_its_options(string[] args, ProgramOptions expected) =>
         Assert.Equal(expected, ProgramOptions.Parse(args));
+
+    [Theory]
+    // A player sees warnings and errors; a showcase reports its steps as information; an option says otherwise.
+    [InlineData(Engine.LogLevel.Warning)]
+    [InlineData(Engine.LogLevel.Information, "--showcase", "core")]
+    [InlineData(Engine.LogLevel.Information, "--verbose")]
+    [InlineData(Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
+    public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Engine.LogLevel expected, params string[] args) =>
+        Assert.Equal(expected, ProgramOptions.Parse(args).ConsoleLogLevel);
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
@@ -54,6 +65,8 @@ public class ProgramOptionsTests
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
+    [InlineData("--log-level expects info, warning or error, not 'debug'", "--log-level", "debug")]
+    [InlineData("--verbose and --log-level both set the log's detail; give one of them", "--verbose", "--log-level", "info")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

@@ -14,13 +14,14 @@ public class ProgramRunTests
     }
 
     [Fact]
-    public void The_headless_bot_prints_each_completed_level_and_exits_0_after_the_last()
+    public void The_headless_bot_prints_one_line_per_completed_level_and_exits_0_after_the_last()
     {
+        // A first launch at the player's level of detail: nothing but the bot's lines, no ad, load or missing-file lines.
         var dataDir = Directory.CreateTempSubdirectory("vantric-bot-").FullName;
-        var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--levels", "2", "--data-dir", dataDir);
+        var result = GameProcess.RunAsPlayer("--headless", "--autoplay", "--levels", "2", "--data-dir", dataDir);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        var lines = result.Output.Split('\n').Where(line => line.StartsWith("completed level ")).ToList();
-        Assert.Equal(2, lines.Count);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 2, result.Output);
         Assert.Matches(@"^completed level 1 in \d+\.\d s$", lines[0].TrimEnd());
         Assert.StartsWith("completed level 2 in ", lines[1]);
     }

@@ -47,6 +47,7 @@ public sealed class World
     {
         options ??= new WorldOptions();
         Log.Console = options.LogConsole;
+        Log.ConsoleLevel = options.LogConsoleLevel;
         if (options.WallClock != null) Time.WallClock = options.WallClock;
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);

@@ -8,4 +8,6 @@ public sealed class WorldOptions
     public IWallClock? WallClock { get; init; }
     /// <summary>Where log lines are printed; none prints nothing.</summary>
     public TextWriter? LogConsole { get; init; }
+    /// <summary>The least level printed on <see cref="LogConsole"/>.</summary>
+    public LogLevel LogConsoleLevel { get; init; } = LogLevel.Information;
 }

@@ -42,6 +42,9 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
         return loaded;
     }
 
+    /// <summary>Whether the file is there to load: a first launch has none yet, which is no fault to report.</summary>
+    public bool FileExists => File.Exists(FilePath);
+
     public void DeleteFile() => SaveManager<T>.DeleteSaveFile(FilePath);
 
     protected virtual void ResetData() { }
