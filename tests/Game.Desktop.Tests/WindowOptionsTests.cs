@@ -11,6 +11,11 @@ public class WindowOptionsTests
         var result = GameProcess.RunWithoutDisplay("--version");
         Assert.Equal(0, result.ExitCode);
         Assert.Matches(new Regex("^" + Regex.Escape(Program.GameName) + @" \d+\.\d+\.\d+\s*$"), result.Output);
+        // One version for the game, the packages and the shipped build settings.
+        var package = typeof(Vantric.TarvoSDK.VantricSDK).Assembly.GetName().Version!;
+        Assert.Equal($"{Program.GameName} {package.ToString(3)}", result.Output.Trim());
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "BuildHelpersSetting.json")));
+        Assert.Equal(package.ToString(3), settings.RootElement.GetProperty("VersionNumber").GetString());
     }
 
     [SkippableFact]
