@@ -181,12 +181,23 @@ public class ProgramRunTests
 
 public class ShowcaseRunTests
 {
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Vantric.sln"))) folder = folder.Parent;
+        return folder?.FullName ?? throw new DirectoryNotFoundException("the repository root (Vantric.sln) is not above the test's folder");
+    }
+
     [Fact]
     public void The_showcase_option_alone_lists_the_screens_and_an_unknown_name_exits_2()
     {
         var list = GameProcess.RunWithoutDisplay("--showcase");
         Assert.Equal(0, list.ExitCode);
         Assert.Matches(@"(?m)^  interface +every interface element", list.Output);
+        // The README's table says what the program's list says, screen for screen.
+        var listed = System.Text.RegularExpressions.Regex.Matches(list.Output, @"(?m)^  (\S+) +(.+?)\s*$").Select(m => $"| `{m.Groups[1].Value}` | {m.Groups[2].Value} |");
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
+        Assert.All(listed, row => Assert.Contains(row, readme));
 
         var unknown = GameProcess.RunWithoutDisplay("--showcase", "nothing-here");
         Assert.Equal(2, unknown.ExitCode);
