@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Game.Desktop.Tests.Support;
@@ -13,25 +14,46 @@ public class ConsoleMouseTests
         if (reason != null) Console.WriteLine($"Skipping the console mouse test: {reason}.");
         Skip.If(reason != null, reason);
 
+        // No frame limit: the test waits for the console to be built and for the change, then ends the run itself.
         var folder = Directory.CreateTempSubdirectory("vantric-console-").FullName;
-        using var game = GameProcess.StartOnDisplay("--showcase", "console", "--frames", "240", "--data-dir", folder);
-        var output = game.StandardOutput.ReadToEndAsync();
-        var window = WindowDriver.WaitForWindow("Vantric");
-        Thread.Sleep(1000);
+        using var game = GameProcess.StartOnDisplay("--showcase", "console", "--data-dir", folder);
+        var lines = new ConcurrentQueue<string>();
+        game.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
+        game.BeginOutputReadLine();
+        try
+        {
+            var window = WindowDriver.WaitForWindow("Vantric");
+            Assert.True(WaitForLine(lines, "Console shows ") != null, "the console was never built:\n" + string.Join("\n", lines));
+            Thread.Sleep(500);
 
-        // The sample critter's speed slider (0 to 20) is the first field widget; press three quarters along its track.
-        WindowDriver.MoveTo(window, 200, 686);
-        Thread.Sleep(150);
-        WindowDriver.Press();
-        Thread.Sleep(150);
-        WindowDriver.Release();
+            // The sample critter's speed slider (0 to 20) is the first field widget; press three quarters along its track.
+            WindowDriver.MoveTo(window, 200, 686);
+            Thread.Sleep(150);
+            WindowDriver.Press();
+            Thread.Sleep(150);
+            WindowDriver.Release();
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the showcase did not quit after its frames");
-        string log = output.Result;
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{log}");
-        var change = Regex.Match(log, @"Critter speed is now ([0-9.]+)");
-        Assert.True(change.Success, $"the speed never changed:\n{log}");
-        float speed = float.Parse(change.Groups[1].Value, CultureInfo.InvariantCulture);
-        Assert.InRange(speed, 12f, 18f);
+            var changed = WaitForLine(lines, "Critter speed is now ");
+            Assert.True(changed != null, "the speed never changed:\n" + string.Join("\n", lines));
+            float speed = float.Parse(Regex.Match(changed, @"Critter speed is now ([0-9.]+)").Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.InRange(speed, 12f, 18f);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            foreach (var line in lines)
+                if (line.Contains(wanted, StringComparison.Ordinal)) return line;
+            Thread.Sleep(100);
+        }
+        return null;
     }
 }
