@@ -23,7 +23,7 @@ public sealed class Settings : DataAsset
     public float size = 0.75f;
     public float headerFontSize = 21f;
     // Small texts (the "Class" and "Object" labels, method descriptions) stay readable at phone scale.
-    public float parapgraphFontSize = 16f;
+    public float parapgraphFontSize = 18f;
 
     public float HeaderSize => headerFontSize * size;
     public float ParagraphSize => parapgraphFontSize * size;

@@ -183,7 +183,7 @@ public class WidgetTests : ConsoleTest
         Host.Step();
 
         Assert.Equal(["Cheer hi Fog"], Target.calls);
-        Assert.Equal("<size=15.75>Cheer</size>\n<size=12><color=#808080></size>", cheer.noon!.Content);
+        Assert.Equal("<size=15.75>Cheer</size>\n<size=13.5><color=#808080></size>", cheer.noon!.Content);
     }
 
     [Fact]
