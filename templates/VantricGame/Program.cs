@@ -8,7 +8,7 @@ namespace VantricGame;
 
 /// <summary>
 /// Runs the game in a window, or with <c>--headless</c> without one, as fast as it can. <c>--frames N</c> quits after N
-/// frames; <c>--verbose</c> prints every log line.
+/// frames, <c>--screenshot FILE.png</c> writes the window's last frame, <c>--verbose</c> prints every log line.
 /// </summary>
 public static class Program
 {
@@ -30,6 +30,7 @@ public static class Program
         {
             Title = Name,
             MaxFrames = frames,
+            ScreenshotPath = Option(args, "--screenshot"),
             Boot = GameLevel.Start,
             Input = new RaylibInputSource(),
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
@@ -55,9 +56,12 @@ public static class Program
         return 0;
     }
 
-    private static int FramesOption(string[] args)
+    private static int FramesOption(string[] args) => int.TryParse(Option(args, "--frames"), out int frames) && frames > 0 ? frames : 0;
+
+    /// <summary>The word after the option's name, or none.</summary>
+    private static string? Option(string[] args, string name)
     {
-        int at = Array.IndexOf(args, "--frames");
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int frames) && frames > 0 ? frames : 0;
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }
