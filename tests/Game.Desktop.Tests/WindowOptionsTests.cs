@@ -38,7 +38,8 @@ public class WindowOptionsTests
     {
         SkipWithoutDisplay();
         var folder = Directory.CreateTempSubdirectory("vantric-figures-").FullName;
-        var result = GameProcess.RunWindowed("--frames", "60", "--uncapped", "--data-dir", folder);
+        // At the player's level of detail: the figures were asked for, so they print without --verbose.
+        var result = GameProcess.RunWindowed("--frames", "60", "--uncapped", "--data-dir", folder, "--log-level", "warning");
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.Contains("First frame drawn", result.Output);
         Assert.Matches(new Regex(@"phase +frames +fps +ms/frame +update +scene +interface +swap"), result.Output);
