@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Game.Desktop.Tests.Support;
@@ -14,17 +13,25 @@ public class ConsoleMouseTests
         if (reason != null) Console.WriteLine($"Skipping the console mouse test: {reason}.");
         Skip.If(reason != null, reason);
 
-        // No frame limit: the test waits for the console to be built and for the change, then ends the run itself.
         var folder = Directory.CreateTempSubdirectory("vantric-console-").FullName;
+        // No frame limit: the console runs until the effect is seen (or a generous limit passes), then the test ends it.
         using var game = GameProcess.StartOnDisplay("--showcase", "console", "--data-dir", folder);
-        var lines = new ConcurrentQueue<string>();
-        game.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
+        var log = new System.Text.StringBuilder();
+        using var ready = new ManualResetEventSlim();
+        using var changed = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == null) return;
+            lock (log) log.AppendLine(line.Data);
+            if (line.Data.StartsWith("Console shows")) ready.Set();
+            if (line.Data.StartsWith("Critter speed is now")) changed.Set();
+        };
         game.BeginOutputReadLine();
         try
         {
+            Assert.True(ready.Wait(TimeSpan.FromMinutes(2)), $"the console never showed:\n{log}");
             var window = WindowDriver.WaitForWindow("Vantric");
-            Assert.True(WaitForLine(lines, "Console shows ") != null, "the console was never built:\n" + string.Join("\n", lines));
-            Thread.Sleep(500);
+            Thread.Sleep(1000);
 
             // The sample critter's speed slider (0 to 20) is the first field widget; press three quarters along its track.
             WindowDriver.MoveTo(window, 200, 686);
@@ -33,27 +40,16 @@ public class ConsoleMouseTests
             Thread.Sleep(150);
             WindowDriver.Release();
 
-            var changed = WaitForLine(lines, "Critter speed is now ");
-            Assert.True(changed != null, "the speed never changed:\n" + string.Join("\n", lines));
-            float speed = float.Parse(Regex.Match(changed, @"Critter speed is now ([0-9.]+)").Groups[1].Value, CultureInfo.InvariantCulture);
-            Assert.InRange(speed, 12f, 18f);
+            Assert.True(changed.Wait(TimeSpan.FromMinutes(2)), $"the speed never changed:\n{log}");
         }
         finally
         {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.Kill(entireProcessTree: true);
             game.WaitForExit();
         }
-    }
-
-    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 60)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            foreach (var line in lines)
-                if (line.Contains(wanted, StringComparison.Ordinal)) return line;
-            Thread.Sleep(100);
-        }
-        return null;
+        Match change;
+        lock (log) change = Regex.Match(log.ToString(), @"Critter speed is now ([0-9.]+)");
+        float speed = float.Parse(change.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(speed, 12f, 18f);
     }
 }
