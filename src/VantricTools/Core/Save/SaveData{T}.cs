@@ -45,8 +45,11 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
         return loaded;
     }
 
-    /// <summary>Whether the file is there to load: a first launch has none yet, which is no fault to report.</summary>
-    public bool FileExists => File.Exists(FilePath);
+    /// <summary>
+    /// Whether anything is at the file's path: a first launch has nothing there yet, which is no fault to report;
+    /// a folder or a device in the file's place is, and loading reports it.
+    /// </summary>
+    public bool FileExists => Path.Exists(FilePath);
 
     /// <summary>
     /// A value in the file could not be read and took its default: the file is set aside (renamed ".corrupt",
