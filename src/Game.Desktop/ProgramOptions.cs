@@ -25,7 +25,7 @@ public sealed record ProgramOptions
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
           --verbose           print every log line (the same as --log-level info)
-          --log-level LEVEL   print log lines from LEVEL up: info, warning (the default; info for --showcase) or error
+          --log-level LEVEL   print log lines from LEVEL up: info, warning (the default; info for --showcase and --replay) or error
           --record FILE       record the whole run into FILE (without it the run is kept in memory for bug reports)
           --replay FILE       play a recording or a bug report back, in the window or with --headless as fast as possible
           --from SECONDS      with --replay in a window: run the first SECONDS without drawing, then show the rest
@@ -54,10 +54,12 @@ public sealed record ProgramOptions
     public LogLevel? LogLevelGiven { get; init; }
 
     /// <summary>
-    /// A player sees warnings and errors only (the bot's one line per level is its own output); a showcase reports what
-    /// it does as information lines, so it prints them unless told otherwise.
+    /// A player sees warnings and errors only (the bot's one line per level is its own output); a showcase and a replay
+    /// report what they do as information lines (a replay ends with whether it matched), so they print them unless
+    /// told otherwise.
     /// </summary>
-    public LogLevel ConsoleLogLevel => LogLevelGiven ?? (Showcase != null ? LogLevel.Information : LogLevel.Warning);
+    public LogLevel ConsoleLogLevel =>
+        LogLevelGiven ?? (Showcase != null || ReplayPath != null ? LogLevel.Information : LogLevel.Warning);
 
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }

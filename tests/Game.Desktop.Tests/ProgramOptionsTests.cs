@@ -34,9 +34,10 @@ public class ProgramOptionsTests
         Assert.Equal(expected, ProgramOptions.Parse(args));
 
     [Theory]
-    // A player sees warnings and errors; a showcase reports its steps as information; an option says otherwise.
+    // A player sees warnings and errors; a showcase or a replay reports its steps as information; an option says otherwise.
     [InlineData(Engine.LogLevel.Warning)]
     [InlineData(Engine.LogLevel.Information, "--showcase", "core")]
+    [InlineData(Engine.LogLevel.Information, "--replay", "run.vrec")]
     [InlineData(Engine.LogLevel.Information, "--verbose")]
     [InlineData(Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
     public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Engine.LogLevel expected, params string[] args) =>
