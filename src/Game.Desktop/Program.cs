@@ -110,6 +110,7 @@ public static class Program
         DataReadOnly = folderLock?.HeldElsewhere ?? false,
         ProductName = GameName,
         LogConsole = Console.Out,
+        LogConsoleLevel = options.ConsoleLogLevel,
     };
 
     /// <summary>
@@ -216,7 +217,8 @@ public static class Program
             world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
         if (host.Figures is { } figures)
         {
-            world.Log.Info($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
+            // Asked for with --uncapped, so printed whatever the log's level of detail.
+            Console.WriteLine($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
             figures.Report(Console.Out);
         }
         if (host.FailedScreenshots > 0) return ExitFailed;

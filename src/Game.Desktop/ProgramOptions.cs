@@ -26,6 +26,8 @@ public sealed record ProgramOptions
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
           --level FILE        play one level file over and over instead of the game's levels (with --autoplay too)
           --editor [FILE]     open the level editor on FILE (a new level when it does not exist yet; alone: a new level)
+          --verbose           print every log line (the same as --log-level info)
+          --log-level LEVEL   print log lines from LEVEL up: info, warning (the default; info for --showcase and --replay) or error
           --record FILE       record the whole run into FILE (without it the run is kept in memory for bug reports)
           --replay FILE       play a recording or a bug report back, in the window or with --headless as fast as possible
           --from SECONDS      with --replay in a window: run the first SECONDS without drawing, then show the rest
@@ -50,6 +52,17 @@ public sealed record ProgramOptions
     public (int Width, int Height)? Size { get; init; }
     public bool NoDebugTools { get; init; }
     public bool ListCommands { get; init; }
+    /// <summary>The least level of log line printed, as given by <c>--verbose</c> or <c>--log-level</c>; none when neither came.</summary>
+    public LogLevel? LogLevelGiven { get; init; }
+
+    /// <summary>
+    /// A player sees warnings and errors only (the bot's one line per level is its own output); a showcase and a replay
+    /// report what they do as information lines (a replay ends with whether it matched), so they print them unless
+    /// told otherwise.
+    /// </summary>
+    public LogLevel ConsoleLogLevel =>
+        LogLevelGiven ?? (Showcase != null || ReplayPath != null ? LogLevel.Information : LogLevel.Warning);
+
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }
     /// <summary>One level file to play instead of the game's levels.</summary>
@@ -99,12 +112,16 @@ public sealed record ProgramOptions
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
                 "--list-commands" => options with { ListCommands = true },
+                "--verbose" => options with { LogLevelGiven = LogLevel.Information },
+                "--log-level" => options with { LogLevelGiven = Level(name, Value(args, ref i)) },
                 "--record" => options with { RecordPath = Value(args, ref i) },
                 "--replay" => options with { ReplayPath = Value(args, ref i) },
                 "--from" => options with { From = NonNegativeSeconds(name, Value(args, ref i)) },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
         }
+        if (seen.Contains("--verbose") && seen.Contains("--log-level"))
+            throw new ProgramOptionsException("--verbose and --log-level both set the log's detail; give one of them");
         if (!options.Autoplay && (options.Levels != null || options.Timeout != null))
             throw new ProgramOptionsException("--levels and --timeout tell the bot what to do and need --autoplay");
         if (options.ShotsDir != null && (!options.Autoplay || options.Headless))
@@ -183,6 +200,14 @@ public sealed record ProgramOptions
             ? new ScreenInsets(values[0], values[1], values[2], values[3])
             : throw new ProgramOptionsException($"{name} expects L,T,R,B (four pixel insets of 0 or more) or a device ({string.Join(", ", SafeAreaDevices.Keys)}), not '{text}'");
     }
+
+    private static LogLevel Level(string name, string text) => text.ToLowerInvariant() switch
+    {
+        "info" => LogLevel.Information,
+        "warning" => LogLevel.Warning,
+        "error" => LogLevel.Error,
+        _ => throw new ProgramOptionsException($"{name} expects info, warning or error, not '{text}'"),
+    };
 
     private const int MaxWindowSide = 16384;
 

@@ -25,6 +25,8 @@ public class ProgramOptionsTests
         { ["--editor"], new ProgramOptions { Editor = "" } },
         { ["--editor", "--size", "540x960"], new ProgramOptions { Editor = "", Size = (540, 960) } },
         { ["--editor", "levels/mine.json"], new ProgramOptions { Editor = "levels/mine.json" } },
+        { ["--verbose"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Information } },
+        { ["--log-level", "Error", "--headless"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Error, Headless = true } },
         { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
         { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
         { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
@@ -34,6 +36,16 @@ public class ProgramOptionsTests
     [MemberData(nameof(ValidLines))]
     public void A_valid_command_line_gives_its_options(string[] args, ProgramOptions expected) =>
         Assert.Equal(expected, ProgramOptions.Parse(args));
+
+    [Theory]
+    // A player sees warnings and errors; a showcase or a replay reports its steps as information; an option says otherwise.
+    [InlineData(Engine.LogLevel.Warning)]
+    [InlineData(Engine.LogLevel.Information, "--showcase", "core")]
+    [InlineData(Engine.LogLevel.Information, "--replay", "run.vrec")]
+    [InlineData(Engine.LogLevel.Information, "--verbose")]
+    [InlineData(Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
+    public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Engine.LogLevel expected, params string[] args) =>
+        Assert.Equal(expected, ProgramOptions.Parse(args).ConsoleLogLevel);
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
@@ -66,6 +78,8 @@ public class ProgramOptionsTests
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
+    [InlineData("--log-level expects info, warning or error, not 'debug'", "--log-level", "debug")]
+    [InlineData("--verbose and --log-level both set the log's detail; give one of them", "--verbose", "--log-level", "info")]
     [InlineData("--from says where a replay starts and needs --replay", "--from", "3")]
     [InlineData("--from starts the window part of a replay and cannot be used with --headless", "--replay", "a.vrec", "--from", "3", "--headless")]
     [InlineData("--from expects a number of seconds of 0 or more, not '-1'", "--replay", "a.vrec", "--from", "-1")]
