@@ -34,14 +34,14 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         (PrimitiveMesh.Cube, _) => ShapeBuilder.Cube(),
         (PrimitiveMesh.Plane, _) => ShapeBuilder.Plane(),
-        (PrimitiveMesh.Sphere, 0) => ShapeBuilder.Sphere(8, 14),
-        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(6, 10),
+        (PrimitiveMesh.Sphere, 0) => ShapeBuilder.Sphere(8, 12),
+        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(6, 12),
         (PrimitiveMesh.Cylinder, 0) => ShapeBuilder.Cylinder(16),
-        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(10),
+        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(12),
         (PrimitiveMesh.Capsule, 0) => ShapeBuilder.Capsule(10, 16),
-        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(6, 10),
+        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(6, 12),
         (PrimitiveMesh.Cone, 0) => ShapeBuilder.Cone(16),
-        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(10),
+        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(12),
         _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, null),
     };
 
