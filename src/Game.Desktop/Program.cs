@@ -55,24 +55,30 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
-        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+        using var folderLock = DataFolderLock.Take(DataPathOf(options));
+        return options.Headless ? RunHeadless(options, folderLock) : RunWindowed(options, folderLock);
     }
+
+    private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
 
     /// <summary>The build's version, as the project file gives it.</summary>
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
 
-    public static WorldOptions WorldOptionsFor(ProgramOptions options) => new()
+    /// <summary>A data folder that another running game holds is only read: this copy plays on and saves nothing.</summary>
+    public static WorldOptions WorldOptionsFor(ProgramOptions options, DataFolderLock? folderLock = null) => new()
     {
-        DataPath = options.DataDir ?? DataFolder.ForGame(GameName),
+        DataPath = DataPathOf(options),
+        DataReadOnly = folderLock?.HeldElsewhere ?? false,
         ProductName = GameName,
         LogConsole = Console.Out,
     };
 
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
-    private static int RunHeadless(ProgramOptions options)
+    private static int RunHeadless(ProgramOptions options, DataFolderLock folderLock)
     {
-        var host = new HeadlessHost(WorldOptionsFor(options));
+        var host = new HeadlessHost(WorldOptionsFor(options, folderLock));
+        ReportHeldFolder(host.World, folderLock);
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
         var autoplay = Autoplay(host.World, options);
@@ -88,9 +94,10 @@ public static class Program
         return autoplay?.ExitCode ?? ExitOk;
     }
 
-    private static int RunWindowed(ProgramOptions options)
+    private static int RunWindowed(ProgramOptions options, DataFolderLock folderLock)
     {
-        var world = new World(WorldOptionsFor(options));
+        var world = new World(WorldOptionsFor(options, folderLock));
+        ReportHeldFolder(world, folderLock);
         var autoplay = Autoplay(world, options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
@@ -134,6 +141,12 @@ public static class Program
         return autoplay?.ExitCode ?? ExitOk;
     }
 
+    private static void ReportHeldFolder(World world, DataFolderLock folderLock)
+    {
+        if (folderLock.HeldElsewhere)
+            world.Log.Warning($"The data folder {Path.GetDirectoryName(folderLock.Path)} is in use by another copy of the game; this one plays on without saving anything.");
+    }
+
     private static AutoplaySession? Autoplay(World world, ProgramOptions options) =>
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
@@ -141,7 +154,12 @@ public static class Program
     private static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
-        if (options.SafeArea is { } insets) world.Screen.SafeAreaInsets = insets;
+        if (options.SafeArea is { } insets)
+        {
+            world.Screen.SafeAreaInsets = insets;
+            if (!insets.FitsIn(world.Screen.Width, world.Screen.Height))
+                world.Log.Warning($"The safe-area insets {insets} cover most of the {world.Screen.Width} × {world.Screen.Height} screen; they are scaled down so that half of each side remains to play in.");
+        }
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
         else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds });
     }

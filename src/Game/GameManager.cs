@@ -49,6 +49,14 @@ public sealed class GameManager : GameSingleton<GameManager>
         _level = preferences.HasKey(LEVEL) ? preferences.GetInt(LEVEL) : 0;
         _eventLevel = preferences.HasKey(EVENT_LEVEL) ? preferences.GetInt(EVENT_LEVEL) : 1;
         if (_level < 0) StartOverFromBrokenCounter();
+        if (_eventLevel < 1) RenumberFromBrokenCounter();
+    }
+
+    /// <summary>The player's level numbers start at 1: a stored number below that (shown as "LEVEL -3") is nonsense.</summary>
+    private void RenumberFromBrokenCounter()
+    {
+        World.Log.Warning($"The stored \"{EVENT_LEVEL}\" is {_eventLevel}, which is no level number; the level is numbered {_level + 1}.");
+        _eventLevel = _level + 1;
     }
 
     /// <summary>No level has a negative index, so such a stored counter would leave every launch without a level.</summary>

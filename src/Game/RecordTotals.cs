@@ -24,6 +24,18 @@ public sealed class RecordTotals : ElementSaveable<RecordTotals.Record>
         Name = "Totals";
     }
 
+    /// <summary>One more eaten enemy; a total stays at the largest number rather than wrapping round to a negative one.</summary>
+    public void CountEnemyEaten() => enemiesEaten = Saturated(enemiesEaten);
+
+    /// <summary>One more completed level, and a beaten boss when it had one.</summary>
+    public void CountLevelCompleted(bool pBossBeaten)
+    {
+        levelsCompleted = Saturated(levelsCompleted);
+        if (pBossBeaten) bossesBeaten = Saturated(bossesBeaten);
+    }
+
+    private static int Saturated(int pCount) => pCount == int.MaxValue ? pCount : pCount + 1;
+
     /// <summary>A hand-edited file may hold negative counts; they start again from 0.</summary>
     protected override void FromElementSave(Record? pRecord)
     {

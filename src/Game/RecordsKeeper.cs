@@ -54,15 +54,13 @@ public sealed class RecordsKeeper : GameSingleton<RecordsKeeper>
 
     private void OnEnemyEaten()
     {
-        _records!.Totals.enemiesEaten++;
+        _records!.Totals.CountEnemyEaten();
         _dirty = true;
     }
 
     private void OnLevelComplete()
     {
-        var totals = _records!.Totals;
-        totals.levelsCompleted++;
-        if (_game?.LoadedLevel?.Boss is { Died: true }) totals.bossesBeaten++;
+        _records!.Totals.CountLevelCompleted(_game?.LoadedLevel?.Boss is { Died: true });
         if (_levelId != null) _records.ForLevel(_levelId)?.Offer((float)(Time.TimeSinceStart - _playStart));
         Save();
     }

@@ -59,7 +59,7 @@ public sealed class DesktopHost
         RaylibLog.RouteTo(World.Log);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = Options.RememberWindow && !Options.SizeGiven
-            ? WindowPlacement.Size(World.Preferences, Options.Width, Options.Height)
+            ? WindowPlacement.Size(World.Preferences, World.Log, Options.Width, Options.Height)
             : (Options.Width, Options.Height);
         string title = Options.Title ?? World.Application.ProductName;
         var boot = WorldBoot.Start(World, Options.Boot);
@@ -75,7 +75,7 @@ public sealed class DesktopHost
             Figures = Options.MeasureFrames ? new FrameFigures() : null;
             _renderer = new SceneRenderer();
             boot.Wait();
-            if (Options.RememberWindow) WindowPlacement.RestorePosition(World.Preferences);
+            if (Options.RememberWindow) WindowPlacement.Restore(World.Preferences, sizeRemembered: !Options.SizeGiven);
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();

@@ -16,7 +16,10 @@ public sealed class SafeAreaOverlay : IOverlayDrawer
     {
         var insets = world.Screen.SafeAreaInsets;
         if (insets.IsNone) return;
-        int left = (int)insets.Left, right = (int)insets.Right, top = (int)insets.Top, bottom = (int)insets.Bottom;
+        // The insets as the screen applies them: scaled down when they would cover it.
+        var area = insets.Inside(screenWidth, screenHeight);
+        int left = (int)area.X, bottom = (int)area.Y;
+        int right = screenWidth - left - (int)area.Width, top = screenHeight - bottom - (int)area.Height;
         // Raylib's origin is the top left: the top inset is drawn from y = 0.
         Rl.DrawRectangle(0, 0, screenWidth, top, Shade);
         Rl.DrawRectangle(0, screenHeight - bottom, screenWidth, bottom, Shade);

@@ -56,9 +56,9 @@ public sealed class World
         Input = new Input(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
-        Preferences = new Preferences(options.DataPath, Log);
+        Preferences = new Preferences(options.DataPath, Log, options.DataReadOnly);
         Resources = new Resources(Log);
-        Application = new Application(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), options.ProductName)) { ProductName = options.ProductName };
+        Application = new Application(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), options.ProductName)) { ProductName = options.ProductName, WritesData = !options.DataReadOnly };
         Current = this;
     }
 

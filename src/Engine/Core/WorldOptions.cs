@@ -4,6 +4,8 @@ public sealed class WorldOptions
 {
     /// <summary>Folder for preferences and saves; none keeps them in memory only.</summary>
     public string? DataPath { get; init; }
+    /// <summary>The data folder is read but never written: another running game holds it (see <see cref="DataFolderLock"/>).</summary>
+    public bool DataReadOnly { get; init; }
     public string ProductName { get; init; } = "Game";
     public IWallClock? WallClock { get; init; }
     /// <summary>Where log lines are printed; none prints nothing.</summary>

@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class Resources
 {
+    /// <summary>Far above any settings or constants file: a larger one is not ours.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
     private readonly Dictionary<string, object> _assets = new();
     private readonly Log _log;
 
@@ -26,26 +28,30 @@ public sealed class Resources
 
     public T? Load<T>(string name) where T : class => Load(name, typeof(T)) as T;
 
-    /// <summary>The asset under <paramref name="name"/> if it is of <paramref name="type"/>; JSON files are read once.</summary>
+    /// <summary>
+    /// The asset under <paramref name="name"/> if it is of <paramref name="type"/>; JSON files are read once, through
+    /// <see cref="DataFile"/>. A file that cannot be opened or read yields none, with one warning.
+    /// </summary>
     public object? Load(string name, Type type)
     {
         if (_assets.TryGetValue(name, out var known)) return type.IsInstanceOfType(known) ? known : null;
+        if (type.IsAbstract) return null;
         var path = PathOf(name);
-        if (!File.Exists(path) || type.IsAbstract) return null;
         try
         {
-            var asset = Json.Deserialize(File.ReadAllText(path), type);
-            if (asset == null) return null;
+            if (!DataFile.TryReadText(path, MaxFileBytes, out var text)) return null;
+            var asset = Json.Deserialize(text, type) ?? throw new System.Text.Json.JsonException("it holds null");
             Register(name, asset);
             if (asset is DataAsset data) data.CallEnable();
             return asset;
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or NotSupportedException)
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _log.Warning($"Resource '{name}' at {path} could not be read: {exception.Message}");
             return null;
         }
     }
 
-    private string PathOf(string name) => Path.Combine(Folder, name + ".json");
+    /// <summary>The file a resource is read from.</summary>
+    public string PathOf(string name) => Path.Combine(Folder, name + ".json");
 }

@@ -10,6 +10,8 @@ public sealed class Application
     /// <summary>Frames per second the host aims for; -1 means as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = -1;
     public string PersistentDataPath { get; }
+    /// <summary>False while another running game holds the data folder: it is read, and nothing is written there.</summary>
+    public bool WritesData { get; init; } = true;
     public const int NeverSleep = -1, SystemSleepSetting = -2;
 
     /// <summary>Seconds of idle before the screen may sleep; <see cref="NeverSleep"/>, or the system's own setting.</summary>

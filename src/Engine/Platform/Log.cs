@@ -59,6 +59,20 @@ public sealed class Log
         }
     }
 
+    /// <summary>
+    /// A line that may come again and again with the same text (a save failing at every level): written once (an
+    /// error with its stack trace), then as one line with its count at 10, 100, 1000... times.
+    /// </summary>
+    public void Repeating(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            int count = _repeats.Add(message, "");
+            if (count == 1) WriteLocked(level, message, level == LogLevel.Error ? Environment.StackTrace : "");
+            else if (RepeatCounter.IsReportable(count)) WriteLocked(level, $"{message} (repeated {count} times)", "");
+        }
+    }
+
     public void Write(LogLevel level, string message, string stackTrace)
     {
         lock (_gate) WriteLocked(level, message, stackTrace);

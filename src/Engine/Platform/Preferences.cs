@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Platform.Internal;
 
 namespace Engine;
 
@@ -26,9 +25,10 @@ public sealed class Preferences
 
     public string? FilePath { get; }
 
-    internal Preferences(string? dataPath, Log log)
+    internal Preferences(string? dataPath, Log log, bool readOnly = false)
     {
         _log = log;
+        _leaveFileAlone = readOnly;
         if (dataPath == null) return;
         FilePath = Path.Combine(dataPath, FileName);
         Load();
@@ -147,6 +147,8 @@ public sealed class Preferences
 
     private string SetAside()
     {
+        // A folder this run only reads (another game holds it) is never changed, not even to set a file aside.
+        if (_leaveFileAlone) return "it is left as it is";
         try
         {
             return $"it was moved to {AtomicFile.SetAside(FilePath!)}";
@@ -162,7 +164,7 @@ public sealed class Preferences
         string text;
         try
         {
-            if (!RegularFile.TryReadText(FilePath!, MaxFileBytes, out text)) return;
+            if (!DataFile.TryReadText(FilePath!, MaxFileBytes, out text)) return;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

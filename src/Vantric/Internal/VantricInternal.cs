@@ -45,8 +45,8 @@ public static class VantricInternal
     {
         var dataFolder = world.Preferences.FilePath is { } preferences ? Path.GetDirectoryName(preferences) : null;
         _configuration = SettingsLoader.Load<GameInfos>(world, GameInfos.ResourceName, dataFolder);
-        _constants = SettingsLoader.Load<VantricCustomConstants>(world, VantricCustomConstants.ResourceName, dataFolder).RejectNegatives(world.Log);
-        if (options.Services == null && dataFolder != null)
+        _constants = SettingsLoader.Load<VantricCustomConstants>(world, VantricCustomConstants.ResourceName, dataFolder).RejectImpossible(world.Log, world.Screen.Height);
+        if (options.Services == null && dataFolder != null && world.Application.WritesData)
             _journal = new EventJournal(EventJournal.PathIn(dataFolder), world.Time.WallClock, world.Log);
         _services = options.Services ?? OutsideServices.Journaled(_journal, SocialAppIds(_configuration));
         SdkTemplates.RegisterDefaults(world);

@@ -52,6 +52,33 @@ public static class GameProcess
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
 
+    /// <summary>As <see cref="RunWithoutDisplay"/>, for a copy of the program in another folder (see <see cref="CopyProgram"/>).</summary>
+    public static Result RunCopyWithoutDisplay(string programFolder, params string[] args) =>
+        Run(Dotnet, Prepend(Path.Combine(programFolder, "Game.Desktop.dll"), args), keepDisplay: false);
+
+    /// <summary>A copy of the built program in a folder of its own, whose resources a test may damage.</summary>
+    public static string CopyProgram()
+    {
+        var copy = Directory.CreateTempSubdirectory("vantric-program-").FullName;
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+
+    /// <summary>Starts the game with no display and returns at once; the caller reads its output and ends it.</summary>
+    public static Process StartWithoutDisplay(params string[] args)
+    {
+        var start = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in Prepend(Executable, args)) start.ArgumentList.Add(arg);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Process.Start(start)!;
+    }
+
     /// <summary>A run with no display but the variables given, set as they stand (a wrong DISPLAY, a Wayland socket name).</summary>
     public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args) =>
         Run(Dotnet, Prepend(Executable, args), keepDisplay: false, environment);

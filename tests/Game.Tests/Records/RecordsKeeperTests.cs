@@ -38,6 +38,18 @@ public class RecordsKeeperTests
     }
 
     [Fact]
+    public void Totals_at_the_largest_number_stay_there_instead_of_wrapping_round()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        (Totals.levelsCompleted, Totals.enemiesEaten, Totals.bossesBeaten) = (int.MaxValue, int.MaxValue, int.MaxValue);
+
+        PlayLevel(game, 1f, eaten: 2);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (Totals.levelsCompleted, Totals.enemiesEaten, Totals.bossesBeaten));
+    }
+
+    [Fact]
     public void Only_a_faster_completion_replaces_a_best_time()
     {
         var record = new LevelRecord("meadow");

@@ -11,17 +11,60 @@ internal static class WindowPlacement
 {
     private const string X = "window.x", Y = "window.y", Width = "window.width", Height = "window.height";
 
-    /// <summary>The remembered size, or the given one when none is kept.</summary>
-    public static (int Width, int Height) Size(Preferences preferences, int width, int height) =>
-        preferences.HasKey(Width) && preferences.HasKey(Height)
-            ? (Math.Max(preferences.GetInt(Width), 1), Math.Max(preferences.GetInt(Height), 1))
-            : (width, height);
+    /// <summary>Longer than a side of any screen: a remembered side beyond it (or not above zero) is nonsense.</summary>
+    public const int MaxSide = 8192;
+    private const int Unreadable = int.MinValue;
 
-    /// <summary>Moves the open window to its remembered position, if one is kept.</summary>
-    public static void RestorePosition(Preferences preferences)
+    /// <summary>The remembered size, or the given one when none is kept or the kept one is nonsense (reported in one line).</summary>
+    public static (int Width, int Height) Size(Preferences preferences, Log log, int width, int height)
     {
-        if (preferences.HasKey(X) && preferences.HasKey(Y)) Rl.SetWindowPosition(preferences.GetInt(X), preferences.GetInt(Y));
+        if (!preferences.HasKey(Width) || !preferences.HasKey(Height)) return (width, height);
+        // A value that is no number at all was reported by the preferences; it reads as Unreadable here.
+        int keptWidth = preferences.GetInt(Width, Unreadable), keptHeight = preferences.GetInt(Height, Unreadable);
+        var size = SizeToOpen(keptWidth, keptHeight, width, height);
+        if (size != (keptWidth, keptHeight) && keptWidth != Unreadable && keptHeight != Unreadable)
+            log.Warning($"The remembered window size {keptWidth} × {keptHeight} fits no screen; the window opens at {width} × {height}.");
+        return size;
     }
+
+    /// <summary>The kept size when both sides make sense, else the default; a screen's own size is fitted once the window is open.</summary>
+    public static (int Width, int Height) SizeToOpen(int keptWidth, int keptHeight, int width, int height) =>
+        IsSide(keptWidth) && IsSide(keptHeight) ? (keptWidth, keptHeight) : (width, height);
+
+    /// <summary>
+    /// The window fitted to its monitor: no larger than the monitor, and placed where the whole of it is on the
+    /// monitor (a place remembered from a monitor that is gone, or far outside every screen, comes back).
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) Fit((int X, int Y, int Width, int Height) window, (int X, int Y, int Width, int Height) monitor)
+    {
+        if (monitor.Width <= 0 || monitor.Height <= 0) return window;
+        int width = Math.Min(window.Width, monitor.Width), height = Math.Min(window.Height, monitor.Height);
+        int x = (int)Math.Clamp((long)window.X, monitor.X, (long)monitor.X + monitor.Width - width);
+        int y = (int)Math.Clamp((long)window.Y, monitor.Y, (long)monitor.Y + monitor.Height - height);
+        return (x, y, width, height);
+    }
+
+    /// <summary>
+    /// Fits the open window to its monitor: its remembered position (if one is kept), and its size when that
+    /// came from the preferences rather than from the command line.
+    /// </summary>
+    public static void Restore(Preferences preferences, bool sizeRemembered)
+    {
+        var position = Rl.GetWindowPosition();
+        int x = (int)position.X, y = (int)position.Y;
+        bool placeKept = preferences.HasKey(X) && preferences.HasKey(Y);
+        if (placeKept) (x, y) = (preferences.GetInt(X), preferences.GetInt(Y));
+        if (!placeKept && !sizeRemembered) return;
+        int monitor = Rl.GetCurrentMonitor();
+        var origin = Rl.GetMonitorPosition(monitor);
+        var window = (X: x, Y: y, Width: Rl.GetScreenWidth(), Height: Rl.GetScreenHeight());
+        var fitted = Fit(window, ((int)origin.X, (int)origin.Y, Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor)));
+        if (!sizeRemembered) fitted = fitted with { Width = window.Width, Height = window.Height };
+        if ((fitted.Width, fitted.Height) != (window.Width, window.Height)) Rl.SetWindowSize(fitted.Width, fitted.Height);
+        if (placeKept) Rl.SetWindowPosition(fitted.X, fitted.Y);
+    }
+
+    private static bool IsSide(int length) => length is > 0 and <= MaxSide;
 
     public static void Remember(Preferences preferences)
     {

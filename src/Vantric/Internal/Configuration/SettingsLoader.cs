@@ -16,7 +16,7 @@ internal static class SettingsLoader
     {
         var shipped = SettingsTree.WithoutNulls(Shipped<T>(world, name));
         var overridePath = dataFolder == null ? null : Path.Combine(dataFolder, name + ".json");
-        if (overridePath == null || !File.Exists(overridePath)) return shipped;
+        if (overridePath == null || !(File.Exists(overridePath) || Directory.Exists(overridePath))) return shipped;
         // A copy through JSON shares no section with the shipped asset, so merging into it leaves that one as it is.
         var merged = Json.Deserialize<T>(Json.Serialize(shipped))!;
         if (Read(overridePath, text => SettingsTree.Merge(text, merged)) is { } error)
@@ -33,7 +33,7 @@ internal static class SettingsLoader
         // An asset the game registered in code wins over the file, as it does for every resource.
         if (world.Resources.IsRegistered(name) && world.Resources.Load<T>(name) is { } registered) return registered;
         var path = Path.Combine(world.Resources.Folder, name + ".json");
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             world.Log.Warning($"The SDK resource \"{name}\" is missing; its defaults are used.");
             return Defaults<T>(world, name);
@@ -55,12 +55,12 @@ internal static class SettingsLoader
         return defaults;
     }
 
-    /// <summary>Reads and applies a file; the reason it could not be, or none.</summary>
+    /// <summary>Reads (through <see cref="DataFile"/>) and applies a file; the reason it could not be, or none.</summary>
     private static string? Read(string path, Action<string> apply)
     {
         try
         {
-            var text = File.ReadAllText(path);
+            if (!DataFile.TryReadText(path, Resources.MaxFileBytes, out var text)) return "the file is gone";
             if (string.IsNullOrWhiteSpace(text)) return "the file is empty";
             apply(text);
             return null;

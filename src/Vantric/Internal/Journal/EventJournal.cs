@@ -33,7 +33,7 @@ public sealed class EventJournal : IDisposable
     private bool _droppedReported;
     private volatile string? _failure;
     private bool _failureReported;
-    private FileStream? _file;
+    private AppendOnlyFile? _file;
 
     public string Path { get; }
 
@@ -161,11 +161,9 @@ public sealed class EventJournal : IDisposable
         buffer.Advance(1);
         try
         {
-            var file = _file ??= Open();
-            // From the file's end as it is now, not as it was at the last write: another journal may have added lines.
-            file.Seek(0, SeekOrigin.End);
-            // One write per line, unbuffered: a line is either on disk whole or is the one being written.
-            file.Write(buffer.WrittenSpan);
+            // One write per line, placed at the end by the system: a line is either on disk whole or is the one being
+            // written, even when another process appends to the same file.
+            (_file ??= new AppendOnlyFile(Path)).AppendLine(buffer.WrittenSpan);
         }
         catch (Exception error)
         {
@@ -197,26 +195,5 @@ public sealed class EventJournal : IDisposable
             }
         }
         json.WriteEndObject();
-    }
-
-    /// <summary>
-    /// Opens for appending; a torn last line left by a crash is closed first, so the next line starts clean.
-    /// Shared for writing, so another journal on the same file (a second launch on one data folder) can append too.
-    /// </summary>
-    private FileStream Open()
-    {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        CloseTornLine();
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-    }
-
-    private void CloseTornLine()
-    {
-        if (!File.Exists(Path)) return;
-        using var file = new FileStream(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
-        if (file.Length == 0) return;
-        file.Seek(-1, SeekOrigin.End);
-        if (file.ReadByte() != '\n') file.Write("\n"u8);
     }
 }

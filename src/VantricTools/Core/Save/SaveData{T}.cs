@@ -15,6 +15,8 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
     [NonSerializedData]
     public FileConfiguration? saveFileConfig { get; set; }
 
+    [NonSerializedData] private bool m_setAsideBeforeSave;
+
     public static T Create() => new();
 
     public static T Create(FileConfiguration saveFileConfig) => new() { saveFileConfig = saveFileConfig };
@@ -27,6 +29,7 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
     public bool Save()
     {
         OnBeforeSave();
+        if (m_setAsideBeforeSave && Internal.SaveFiles.WritesData) SetAsideUnreadValues();
         bool saved = SaveManager<T>.Save((T)this, FilePath, SerializationManager.ExistingFileResolveMode.Replace);
         OnAfterSave();
         return saved;
@@ -42,6 +45,12 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
         return loaded;
     }
 
+    /// <summary>
+    /// A value in the file could not be read and took its default: the file is set aside (renamed ".corrupt",
+    /// never deleted) before the next save writes over what it held.
+    /// </summary>
+    public void SetAsideBeforeNextSave() => m_setAsideBeforeSave = true;
+
     public void DeleteFile() => SaveManager<T>.DeleteSaveFile(FilePath);
 
     protected virtual void ResetData() { }
@@ -49,6 +58,14 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
     protected virtual void OnAfterSave() { }
     protected virtual void OnBeforeLoad() { }
     protected virtual void OnAfterLoad() { }
+
+    private void SetAsideUnreadValues()
+    {
+        m_setAsideBeforeSave = false;
+        var path = FilePath;
+        if (File.Exists(path))
+            Internal.SaveFiles.Log?.Warning($"[Save] The file at {path} held values that could not be read; {Internal.SaveFiles.SetAside(path)} before it is written again.");
+    }
 
     private string FilePath => (saveFileConfig ?? throw new InvalidOperationException($"{GetType().Name} has no file configuration; create it with a save name or a configuration.")).GetFilePath();
 }

@@ -66,7 +66,7 @@ public static class SerializationManager
         Write(dataToSave, filePath, fileResolveMode, static (data, path) =>
         {
             var json = JsonSerializer.SerializeToUtf8Bytes(data, data.GetType(), SaveJson.Options);
-            SaveFiles.WriteAllBytes(path, [.. BinaryMagic, .. json]);
+            AtomicFile.WriteAllBytes(path, [.. BinaryMagic, .. json]);
         });
 
     public static T? LoadFromBinary<T>(string filePath) where T : class
@@ -93,9 +93,11 @@ public static class SerializationManager
                 SaveFiles.Log?.Error("[Save] Error, can not solve conflict with file path name " + filePath);
                 return false;
             }
+            // Another running game holds the data folder; this one said so once at start and writes nothing.
+            if (!SaveFiles.WritesData) return false;
             if (SaveFiles.IsUntouchable(path))
             {
-                SaveFiles.Log?.Error($"[Save] Error, the file at {path} could not be read and is kept as it is: nothing was written");
+                SaveFiles.Log?.Repeating(LogLevel.Error, $"[Save] Error, the file at {path} could not be read and is kept as it is: nothing was written");
                 return false;
             }
             write(data, path);
@@ -103,7 +105,7 @@ public static class SerializationManager
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFiles.Log?.Error($"[Save] Error, fail to write file at {filePath} ({exception.Message})");
+            SaveFiles.Log?.Repeating(LogLevel.Error, $"[Save] Error, fail to write file at {filePath} ({exception.Message})");
             return false;
         }
     }

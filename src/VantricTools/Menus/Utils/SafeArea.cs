@@ -97,8 +97,10 @@ public sealed class SafeArea : Behaviour
         var a = screen.SafeArea;
         if (usingAdsHeight)
         {
-            a.Height -= m_adsHeight;
-            a.Y += m_adsHeight;
+            // However tall the banner is said to be, a play area remains above it.
+            float banner = Math.Min(m_adsHeight, a.Height * Vantric.Internal.Configuration.VantricCustomConstants.MaxBannerShare);
+            a.Height -= banner;
+            a.Y += banner;
         }
         float sx = _size.X / screen.Width, sy = _size.Y / screen.Height;
         return new Rect(a.X * sx, a.Y * sy, a.Width * sx, a.Height * sy);

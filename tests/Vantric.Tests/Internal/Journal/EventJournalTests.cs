@@ -37,7 +37,7 @@ public sealed class EventJournalTests : IDisposable
     }
 
     [Fact]
-    public void A_torn_last_line_left_by_a_crash_is_skipped_by_the_reader_and_the_next_line_starts_clean()
+    public void A_torn_last_line_left_by_a_crash_or_a_full_disk_is_cut_off_so_the_file_holds_only_whole_lines()
     {
         File.WriteAllText(PathOfJournal, """{"service":"social","event":"one"}""" + "\n" + """{"service":"social","eve""");
         using (var journal = new EventJournal(PathOfJournal, _clock, _log))
@@ -45,7 +45,30 @@ public sealed class EventJournalTests : IDisposable
 
         var events = JournalReader.ReadAll(PathOfJournal).ConvertAll(e => e.GetProperty("event").GetString());
         Assert.Equal(["one", "two"], events);
-        Assert.Equal(3, File.ReadAllLines(PathOfJournal).Length);
+        Assert.All(File.ReadAllLines(PathOfJournal), line => System.Text.Json.JsonDocument.Parse(line).Dispose());
+    }
+
+    [Fact]
+    public void Two_journals_appending_to_one_file_at_once_leave_every_line_whole()
+    {
+        const int PerJournal = 2000;
+        var first = new EventJournal(PathOfJournal, _clock, _log);
+        var second = new EventJournal(PathOfJournal, _clock, _log);
+        for (int i = 0; i < PerJournal; i++)
+        {
+            first.Begin("social", "event", "first").Text("padding", new string('a', i % 300)).Commit();
+            second.Begin("social", "event", "second").Text("padding", new string('b', i % 300)).Commit();
+        }
+        first.Dispose();
+        second.Dispose();
+
+        var events = File.ReadAllLines(PathOfJournal).Select(line =>
+        {
+            using var entry = System.Text.Json.JsonDocument.Parse(line);
+            return entry.RootElement.GetProperty("event").GetString();
+        }).ToList();
+        Assert.Equal(PerJournal, events.Count(e => e == "first"));
+        Assert.Equal(PerJournal, events.Count(e => e == "second"));
     }
 
     [Fact]

@@ -118,6 +118,22 @@ public class SaveDataTests : DataFolderTest
     }
 
     [Fact]
+    public void A_save_that_fails_at_every_level_is_reported_once_then_with_its_count()
+    {
+        // A file where the save's folder should be: every write fails, as on a full disk.
+        File.WriteAllText(InData("blocked"), "");
+        var data = Progress.Create(new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "blocked", "slot", "save"));
+
+        for (int level = 0; level < 120; level++) Assert.False(data.Save());
+
+        var errors = Lines(LogLevel.Error);
+        Assert.Equal(3, errors.Count);
+        Assert.StartsWith("[Save] Error, fail to write file at ", errors[0]);
+        Assert.EndsWith("(repeated 10 times)", errors[1]);
+        Assert.EndsWith("(repeated 100 times)", errors[2]);
+    }
+
+    [Fact]
     public void A_folder_where_the_file_should_be_is_reported_once_and_never_written_over()
     {
         var path = InData("slot.save");
@@ -147,7 +163,7 @@ public class SaveDataTests : DataFolderTest
         Assert.False(data.Load());
         Assert.False(data.Save());
 
-        Assert.Contains("more than a save file may", Assert.Single(Lines(LogLevel.Error), line => line.Contains("fail to load")));
+        Assert.Contains("it is larger than 64 MB", Assert.Single(Lines(LogLevel.Error), line => line.Contains("fail to load")));
         Assert.Equal(65L * 1024 * 1024, new FileInfo(path).Length);
         Assert.False(File.Exists(path + ".corrupt"));
     }

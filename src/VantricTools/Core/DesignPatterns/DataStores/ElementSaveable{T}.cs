@@ -35,9 +35,10 @@ public abstract class ElementSaveable<T> : ElementSaveable where T : ElementSave
         {
             return SaveJson.Deserialize<T>(text);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException)
         {
-            World.Current?.Log.Warning($"[Store] The record of {this} is unreadable ({exception.Message}); it takes its defaults.");
+            World.Current?.Log.Warning($"[Store] The record of {this} is unreadable ({exception.Message}); it takes its defaults, and the file is set aside before it is written again.");
+            storeSave?.SetAsideBeforeNextSave();
             return null;
         }
     }

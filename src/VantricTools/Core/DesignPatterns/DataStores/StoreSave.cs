@@ -1,5 +1,6 @@
 using Engine;
 using VantricTools.Core.Save;
+using VantricTools.Core.Save.Internal;
 
 namespace VantricTools.Core.DesignPatterns;
 
@@ -31,10 +32,19 @@ public sealed partial class StoreSave : SaveData<StoreSave>
 
     protected override void ResetData() => datas.Clear();
 
-    /// <summary>A file may hold holes (null entries); they are dropped so every look-up sees whole records.</summary>
+    /// <summary>
+    /// A file may hold holes (null entries); they are dropped so every look-up sees whole records. A record
+    /// without an identifier belongs to no element: it is dropped too, reported, and the file kept aside.
+    /// </summary>
     protected override void OnAfterLoad()
     {
         datas.RemoveAll(static data => data == null);
+        int nameless = datas.RemoveAll(static data => data.Guid is null);
+        if (nameless > 0)
+        {
+            SaveFiles.Log?.Warning($"[Store] {nameless} record(s) in {saveFileConfig?.fileName}.{saveFileConfig?.fileExtension} have no guid; they are left out, and the file is set aside before it is written again.");
+            SetAsideBeforeNextSave();
+        }
         m_index.Clear();
     }
 

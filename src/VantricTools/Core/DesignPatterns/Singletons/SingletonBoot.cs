@@ -43,6 +43,15 @@ public static class SingletonBoot
             if (attribute == null) continue;
             // Loaded as its own class: an abstract base cannot be read from a file.
             if (_world.Resources.Load(attribute.Filename, type) is SingletonAsset asset) asset.CallInitialize();
+            else ReportMissing(_world, attribute.Filename, type);
         }
+    }
+
+    /// <summary>An unreadable file was reported by the loader; only an absent one is said here.</summary>
+    private static void ReportMissing(World _world, string _name, Type _type)
+    {
+        var path = _world.Resources.PathOf(_name);
+        if (!File.Exists(path) && !Directory.Exists(path))
+            _world.Log.Warning($"The resource '{_name}' is missing (no {path}); there is no {_type.Name}.");
     }
 }

@@ -20,26 +20,22 @@ internal static class SaveFiles
 
     public static Log? Log => World.Current?.Log;
 
+    /// <summary>False while another running game holds the data folder: then nothing is written, moved or set aside.</summary>
+    public static bool WritesData => World.Current?.Application.WritesData ?? true;
+
     /// <summary>The whole file as bytes, or why there are none (<paramref name="_reason"/> for an unopenable file).</summary>
     public static Outcome TryReadBytes(string _path, out byte[] _bytes, out string _reason)
     {
-        _bytes = [];
         _reason = "";
-        if (Directory.Exists(_path)) return Unopenable(_path, "it is a folder, not a file", out _reason);
-        if (!File.Exists(_path)) return Outcome.Missing;
         try
         {
-            using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (!stream.CanSeek) return Unopenable(_path, "it is not a regular file", out _reason);
-            if (stream.Length > MaxBytes) return Unopenable(_path, $"it holds {stream.Length:N0} bytes, more than a save file may ({MaxBytes:N0})", out _reason);
-            var buffer = new byte[stream.Length];
-            stream.ReadExactly(buffer);
-            _bytes = buffer;
-            return Outcome.Read;
+            return DataFile.TryReadBytes(_path, MaxBytes, out _bytes) ? Outcome.Read : Outcome.Missing;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return Unopenable(_path, exception.Message, out _reason);
+            _bytes = [];
+            _reason = exception.Message;
+            return Outcome.Unopenable;
         }
     }
 
@@ -49,14 +45,6 @@ internal static class SaveFiles
         var span = _bytes.AsSpan();
         if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
         return StrictUtf8.GetString(span);
-    }
-
-    /// <summary>As <see cref="AtomicFile.WriteAllText"/>, for bytes: a temporary file renamed over the target.</summary>
-    public static void WriteAllBytes(string _path, byte[] _bytes)
-    {
-        var temporary = _path + ".tmp";
-        File.WriteAllBytes(temporary, _bytes);
-        File.Move(temporary, _path, overwrite: true);
     }
 
     /// <summary>True the first time a path is found unopenable: the caller reports it once.</summary>
@@ -73,6 +61,7 @@ internal static class SaveFiles
     /// <summary>Moves a corrupt file aside and says where it went, for the warning.</summary>
     public static string SetAside(string _path)
     {
+        if (!WritesData) return "it is left as it is while another copy of the game holds the folder";
         try
         {
             return $"it was moved to {AtomicFile.SetAside(_path)}";
@@ -82,11 +71,5 @@ internal static class SaveFiles
             MarkUntouchable(_path);
             return $"it could not be moved aside ({exception.Message}) and is left as it is";
         }
-    }
-
-    private static Outcome Unopenable(string _path, string _why, out string _reason)
-    {
-        _reason = _why;
-        return Outcome.Unopenable;
     }
 }
