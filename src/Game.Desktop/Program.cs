@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Engine;
 using Game;
 using Engine.Raylib.Audio;
@@ -119,6 +120,10 @@ public static class Program
         if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
         if (autoplay != null && options.ShotsDir is { } shots)
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
+        // A termination signal (Ctrl+C, kill) ends the run as closing the window does: quit notifications, the
+        // final screenshot and the remembered window all happen.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => QuitOnSignal(context, world));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => QuitOnSignal(context, world));
         try
         {
             host.Run();
@@ -139,6 +144,12 @@ public static class Program
         }
         if (host.FailedScreenshots > 0) return ExitFailed;
         return autoplay?.ExitCode ?? ExitOk;
+    }
+
+    private static void QuitOnSignal(PosixSignalContext context, World world)
+    {
+        context.Cancel = true;
+        world.Application.Quit();
     }
 
     private static void ReportHeldFolder(World world, DataFolderLock folderLock)

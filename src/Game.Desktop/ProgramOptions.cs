@@ -17,7 +17,8 @@ public sealed record ProgramOptions
           --timeout S         give up after S seconds
           --shots DIR         with --autoplay in a window: PNGs of the title, a transformed form, the boss battle and the win
           --no-ads            start without ads: every ad request fails softly and no ad overlay shows
-          --uncapped          ignore the game's frame-rate cap and print where each phase's frames spent their time
+          --uncapped          ignore the frame-rate cap (the screen's own, else the monitor's refresh rate or 60)
+                              and print where each phase's frames spent their time
           --size WxH          open the window W by H pixels (e.g. 1080x1920) instead of the size it had last time
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)

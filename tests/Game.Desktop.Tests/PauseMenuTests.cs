@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Game.Desktop.Tests.Support;
 
 namespace Game.Desktop.Tests;
@@ -15,38 +14,22 @@ public class PauseMenuTests
         var folder = Directory.CreateTempSubdirectory("vantric-pause-").FullName;
         var shot = Path.Combine(folder, "resumed.png");
         // Without ads, so no banner lifts the title while the test looks for it.
-        using var game = GameProcess.StartOnDisplay("--frames", "900", "--no-ads", "--screenshot", shot, "--data-dir", folder);
-        var lines = new ConcurrentQueue<string>();
-        game.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
-        game.BeginOutputReadLine();
-        var window = WindowDriver.WaitForWindow("Vantric");
-        Thread.Sleep(1000);
+        using var game = WindowedGame.Start("--no-ads", "--screenshot", shot, "--data-dir", folder);
 
-        WindowDriver.MoveTo(window, 270, 480);
-        WindowDriver.PressKey(window, "Escape");
-        Assert.True(WaitForLine(lines, "Game paused (time scale 0)."), "Escape did not pause the game:\n" + string.Join("\n", lines));
+        WindowDriver.MoveTo(game.Window, 270, 480);
+        WindowDriver.PressKey(game.Window, "Escape");
+        game.WaitForLine("Game paused (time scale 0).");
 
-        // The pause card has faded in: its green RESUME button sits a little above the window's centre.
+        // The pause card fades in on real time: its green RESUME button sits a little above the window's centre.
         Thread.Sleep(800);
-        WindowDriver.Click(window, 270, 440);
-        Assert.True(WaitForLine(lines, "Game resumed (time scale 1)."), "the click on RESUME did not resume:\n" + string.Join("\n", lines));
+        WindowDriver.Click(game.Window, 270, 440);
+        game.WaitForLine("Game resumed (time scale 1).");
+        Thread.Sleep(1500);   // the card fades out on real time
+        game.Quit();
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its frames");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{string.Join("\n", lines)}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Log}");
         // Play is back: the card and its dim are gone, the title's orange "TAP TO PLAY" pill shows again.
         var (r, g, b) = PngImage.Read(shot)[270, 640];
         Assert.True(r > 230 && g is > 110 and < 170 && b < 90, $"the title is not showing again ({r}, {g}, {b})");
-    }
-
-    private static bool WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 20)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            foreach (var line in lines)
-                if (line.Contains(wanted, StringComparison.Ordinal)) return true;
-            Thread.Sleep(100);
-        }
-        return false;
     }
 }

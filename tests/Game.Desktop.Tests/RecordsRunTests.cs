@@ -42,7 +42,7 @@ public class RecordsRunTests
     }
 
     [Fact]
-    public void Garbage_in_the_records_save_gives_one_warning_and_is_kept_beside_it_with_the_corrupt_suffix()
+    public void Garbage_in_the_records_save_gives_one_error_and_is_kept_beside_it_with_the_corrupt_suffix()
     {
         var dataDir = Directory.CreateTempSubdirectory("vantric-records-").FullName;
         var save = Path.Combine(dataDir, "records.save");
@@ -52,8 +52,8 @@ public class RecordsRunTests
 
         var result = PlayTwoLevels(dataDir);
 
-        Assert.Equal(1, Warnings(result));
-        Assert.Contains($"[warning] [Save] Error, fail to load file at {save}", result.Output);
+        Assert.Equal(0, Warnings(result));
+        Assert.Single(result.Output.Split('\n'), line => line.StartsWith($"[error] [Save] Error, fail to load file at {save}", StringComparison.Ordinal));
         Assert.Equal(garbage, File.ReadAllBytes(save + ".corrupt"));
         Assert.Equal(2, LevelsCompleted(save));
         Assert.Contains("completed level 4 in ", result.Output);

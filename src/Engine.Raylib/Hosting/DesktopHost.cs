@@ -14,12 +14,14 @@ public sealed class DesktopHost
 {
     private const float FallbackDelta = 1f / 60f;
     private const float MaxDelta = 0.25f;
+    private const int DefaultFrameRate = 60;
     private static readonly DateTime s_processStart = Process.GetCurrentProcess().StartTime;
 
     private readonly Action _render;
     private readonly string? _screenshotPath;
     private SceneRenderer? _renderer;
     private int _appliedFrameRate = int.MinValue;
+    private int _displayRate = DefaultFrameRate;
     private string? _requestedShot;
     private bool _captureThisFrame, _captured;
     // Stopwatch ticks of the frame being drawn: its start, and the ends of the scene, the interface and the swap.
@@ -62,6 +64,9 @@ public sealed class DesktopHost
             ? WindowPlacement.Size(World.Preferences, World.Log, Options.Width, Options.Height)
             : (Options.Width, Options.Height);
         string title = Options.Title ?? World.Application.ProductName;
+        // What the boot builds for the screen (touch zones, interface layout) is made for the window's real size.
+        World.Screen.Width = width;
+        World.Screen.Height = height;
         var boot = WorldBoot.Start(World, Options.Boot);
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
@@ -103,6 +108,7 @@ public sealed class DesktopHost
     private void RunLoop()
     {
         var clock = Stopwatch.StartNew();
+        _displayRate = DisplayRate();
         while (!Rl.WindowShouldClose())
         {
             SyncWindowState();
@@ -131,18 +137,32 @@ public sealed class DesktopHost
 
     private void SyncWindowState()
     {
-        if (WindowPlacement.FullScreenKeyPressed()) WindowPlacement.ToggleFullScreen();
+        if (WindowPlacement.FullScreenKeyPressed())
+        {
+            WindowPlacement.ToggleFullScreen();
+            _displayRate = DisplayRate();
+        }
         var screen = World.Screen;
         screen.Width = Rl.GetScreenWidth();
         screen.Height = Rl.GetScreenHeight();
         screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
         World.Application.NotifyFocus(Rl.IsWindowFocused());
-        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate;
+        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate > 0 ? World.Application.TargetFrameRate : _displayRate;
         if (target != _appliedFrameRate)
         {
             Rl.SetTargetFPS(target > 0 ? target : 0);
             _appliedFrameRate = target;
         }
+    }
+
+    /// <summary>
+    /// The cap of a screen that sets no frame rate of its own: the refresh rate of the monitor the window is on,
+    /// or 60 where it cannot be read, so no window spins faster than it can show.
+    /// </summary>
+    private static int DisplayRate()
+    {
+        int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
+        return rate > 0 ? rate : DefaultFrameRate;
     }
 
     private void Render()
@@ -159,7 +179,14 @@ public sealed class DesktopHost
         _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
         _swapEnd = Stopwatch.GetTimestamp();
-        if (FramesRun == 0) FirstFrameAfterStart = DateTime.Now - s_processStart;
+        if (FramesRun == 0) OnFirstFrameShown();
+    }
+
+    /// <summary>The first frame is on screen and input reaches the world: scripts and tests wait for this line.</summary>
+    private void OnFirstFrameShown()
+    {
+        FirstFrameAfterStart = DateTime.Now - s_processStart;
+        World.Log.Info($"Window ready: {Rl.GetScreenWidth()} x {Rl.GetScreenHeight()}");
     }
 
     /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>

@@ -36,10 +36,12 @@ public sealed class RaylibInputSource : IInputSource
     private readonly Point[] _current = new Point[MaxTouches];
     private int _previousCount;
     private Vector2 _lastMouse;
-    private bool _mouseEndPending;
+    private PressLatch _mouseLatch;
     private readonly MirroredFinger _mirror = new();
     private readonly PrimaryTouch _primary = new();
     private int _stickKeys;   // bits of StickKeys the stick held last frame
+    private readonly PressLatch[] _keyLatches = new PressLatch[KeyMap.Length];
+    private readonly bool[] _queuedKeys = new bool[512];   // raylib key codes pressed since the last frame
 
     public void Fill(InputFrame frame, float deltaTime)
     {
@@ -57,28 +59,27 @@ public sealed class RaylibInputSource : IInputSource
 
     private void FillMouse(InputFrame frame, int height)
     {
+        MouseButtonEvents.Install();
         var position = Flip(Raylib_cs.Raylib.GetMousePosition(), height);
-        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (!down && !released && Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
+        bool pressedSinceLastFrame = MouseButtonEvents.TakePressed() | Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var (pressed, held, released) = _mouseLatch.Step(down, pressedSinceLastFrame);
+        if (!held && !released && Raylib_cs.Raylib.IsGamepadAvailable(Gamepad))
         {
             pressed = Raylib_cs.Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown);
             released = Raylib_cs.Raylib.IsGamepadButtonReleased(Gamepad, GamepadButton.RightFaceDown);
-            down = Raylib_cs.Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
-            if (pressed || released || down) position = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f;
+            held = Raylib_cs.Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown) || (pressed && !released);
+            if (pressed || released || held) position = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), height) / 2f;
         }
         frame.PointerPosition = position;
         frame.PointerPressed = pressed;
         frame.PointerReleased = released;
-        frame.PointerHeld = down || (pressed && !released);
+        frame.PointerHeld = held;
 
-        // A click quicker than a frame is pressed and released in one: finger 0 begins now and ends in the next frame.
-        bool endPending = _mouseEndPending;
-        _mouseEndPending = pressed && released;
+        // A click quicker than a frame begins finger 0 in this frame and ends it in the next.
         if (pressed) frame.Touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
-        else if (released || endPending) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
-        else if (down)
+        else if (released) frame.Touches.Add(new Touch(0, position, position - _lastMouse, TouchPhase.Ended));
+        else if (held)
         {
             var delta = position - _lastMouse;
             frame.Touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
@@ -123,14 +124,23 @@ public sealed class RaylibInputSource : IInputSource
         return false;
     }
 
-    private static void FillKeys(InputFrame frame)
+    /// <summary>
+    /// Keys from their state and from raylib's queue of key presses, which keeps a press even when its release
+    /// came before the frame: such a key is pressed in this frame and released in the next.
+    /// </summary>
+    private void FillKeys(InputFrame frame)
     {
-        foreach (var (raylibKey, key) in KeyMap)
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+            if ((uint)key < (uint)_queuedKeys.Length) _queuedKeys[key] = true;
+        for (int i = 0; i < KeyMap.Length; i++)
         {
-            if (Raylib_cs.Raylib.IsKeyDown(raylibKey)) frame.Held.Add(key);
-            if (Raylib_cs.Raylib.IsKeyPressed(raylibKey) || (IsEditingKey(key) && Raylib_cs.Raylib.IsKeyPressedRepeat(raylibKey)))
-                frame.Pressed.Add(key);
-            if (Raylib_cs.Raylib.IsKeyReleased(raylibKey)) frame.Released.Add(key);
+            var (raylibKey, key) = KeyMap[i];
+            bool queued = _queuedKeys[(int)raylibKey];
+            _queuedKeys[(int)raylibKey] = false;
+            var (pressed, held, released) = _keyLatches[i].Step(Raylib_cs.Raylib.IsKeyDown(raylibKey), queued);
+            if (held) frame.Held.Add(key);
+            if (pressed || (IsEditingKey(key) && Raylib_cs.Raylib.IsKeyPressedRepeat(raylibKey))) frame.Pressed.Add(key);
+            if (released) frame.Released.Add(key);
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var camera = world.Cameras.Main;
         Rl.ClearBackground((camera?.backgroundColor ?? Color.Black).ToRaylib());
-        world.Drawing.Collect(_drawList);
+        world.Drawing.Collect(_drawList, camera?.cullingMask ?? ~0);
         if (camera == null || width <= 0 || height <= 0) return;
 
         var view = CameraMatrices.View(camera);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Rendering.Internal;
+using Engine.Raylib.UI.Internal;
 using Engine.UI;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -21,6 +22,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     // Made before the window opens, so the glyphs are rasterised while it does.
     private readonly Task<UiFont.FontGlyphs?> _glyphs = UiFont.PrepareGlyphs();
     private int _height;
+    private readonly TextureUploads _textures = new();
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
 
@@ -36,9 +38,25 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            bool turned = c.Rotation != 0f;
+            if (turned) BeginTurn(c);
             if (c.Kind == UiDrawKind.Text) DrawText(c);
             else DrawSprite(c);
+            if (turned) Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>
+    /// Turns what follows about the command's pivot. The matrix applies to each vertex as it is batched, so turned
+    /// and upright commands share a batch. Screen y points down, so a counter-clockwise angle is negated.
+    /// </summary>
+    private void BeginTurn(in UiDrawCommand c)
+    {
+        var pivot = ToScreen(c.Pivot);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+        Rlgl.Rotatef(-c.Rotation, 0f, 0f, 1f);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
     }
 
     private RlRect ToScreen(Rect r) => new(r.X, _height - r.YMax, r.Width, r.Height);
@@ -52,18 +70,29 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
 
     private void DrawSprite(in UiDrawCommand c)
     {
-        bool clipped = !c.Radial && c.Clip != c.Rect;
+        // A scissor is upright on screen: a turned command is drawn whole.
+        bool clipped = !c.Radial && c.Clip != c.Rect && c.Rotation == 0f;
         if (clipped)
         {
             var clip = ToScreen(c.Clip);
             if (clip.Width < 0.5f || clip.Height < 0.5f) return;
             Raylib_cs.Raylib.BeginScissorMode((int)MathF.Round(clip.X), (int)MathF.Round(clip.Y), (int)MathF.Round(clip.Width), (int)MathF.Round(clip.Height));
         }
-        if (c.Radial) DrawRadial(c);
+        if (c.Texture != null) DrawTexture(c);
+        else if (c.Radial) DrawRadial(c);
         else if (c.Sprite == null) Raylib_cs.Raylib.DrawRectangleRec(ToScreen(c.Rect), c.Color.ToRaylib());
         else
             foreach (ref readonly var part in c.Sprite.Parts) DrawPart(part, c.Rect, c.Color);
         if (clipped) Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>The texture stretched over the rectangle; its rows run from the bottom, so it is drawn flipped in y.</summary>
+    private void DrawTexture(in UiDrawCommand c)
+    {
+        var texture = _textures.Uploaded(c.Texture!);
+        if (texture.Id == 0) return;
+        var source = new RlRect(0, 0, texture.Width, -texture.Height);
+        Raylib_cs.Raylib.DrawTexturePro(texture, source, ToScreen(c.Rect), Vector2.Zero, 0f, c.Color.ToRaylib());
     }
 
     private void DrawPart(in SpritePart part, Rect into, Engine.Color tint)
@@ -152,5 +181,6 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     {
         _font?.Dispose();
         _font = null;
+        _textures.Dispose();
     }
 }

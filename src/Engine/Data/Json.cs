@@ -58,6 +58,7 @@ public static class Json
                 var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
                 property.Get = field.GetValue;
                 property.Set = field.SetValue;
+                property.AttributeProvider = field;   // so later modifiers see which field it is
                 info.Properties.Add(property);
             }
     }

@@ -17,7 +17,8 @@ public sealed class Application
     /// <summary>Seconds of idle before the screen may sleep; <see cref="NeverSleep"/>, or the system's own setting.</summary>
     public int SleepTimeout { get; set; } = SystemSleepSetting;
     public bool IsQuitting { get; private set; }
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+    public bool QuitRequested => _quitRequested;
     public bool IsFocused { get; private set; } = true;
     /// <summary>The host has reported the focus at least once: a window that never had it cannot lose it.</summary>
     public bool HasHadFocus { get; private set; }
@@ -29,8 +30,8 @@ public sealed class Application
         PersistentDataPath = persistentDataPath;
     }
 
-    /// <summary>Asks the host to stop after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to stop after this frame; safe from any thread (a signal handler).</summary>
+    public void Quit() => _quitRequested = true;
 
     /// <summary>Called by the host as the application ends: every live component hears it once.</summary>
     public void NotifyQuit()

@@ -11,6 +11,8 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     /// <summary>Of the enabled cameras, the one of highest priority is the main one (the first enabled among equals).</summary>
     public int priority;
+    /// <summary>The object layers this camera shows: bit n set shows layer n (all by default).</summary>
+    public int cullingMask = ~0;
     /// <summary>When set, the view uses this world-to-camera matrix instead of the object's placement.</summary>
     [NonSerializedData] public Matrix4x4? viewMatrixOverride;
 

@@ -27,10 +27,16 @@ public sealed class DrawRegistry
         if (_slots.Remove(source, out int slot)) _sources.RemoveAt(slot);
     }
 
-    public void Collect(DrawList list)
+    /// <summary>What the sources draw, leaving out components on layers outside <paramref name="cullingMask"/>.</summary>
+    public void Collect(DrawList list, int cullingMask = ~0)
     {
         list.Clear();
         _sources.CloseGaps();
-        for (int i = 0; i < _sources.SlotCount; i++) _sources[i]!.Collect(list);
+        for (int i = 0; i < _sources.SlotCount; i++)
+        {
+            var source = _sources[i]!;
+            if (cullingMask != ~0 && source is Component component && (cullingMask & 1 << component.SceneObject.Layer) == 0) continue;
+            source.Collect(list);
+        }
     }
 }

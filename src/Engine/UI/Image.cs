@@ -11,6 +11,8 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+    /// <summary>When set, drawn stretched over the rectangle instead of the sprite, tinted by the colour.</summary>
+    public Texture? Texture { get; set; }
     public bool PreserveAspect { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
@@ -26,6 +28,7 @@ public sealed class Image : Graphic
         var rect = PreserveAspect && Sprite != null ? Fit(screenRect, Sprite.AspectRatio) : screenRect;
         if (Type == ImageType.Filled && _fillAmount <= 0f) return;
         ref var c = ref list.AddSprite(rect, Sprite, color);
+        c.Texture = Texture;
         if (Type != ImageType.Filled || _fillAmount >= 1f) return;
         c.FillAmount = _fillAmount;
         c.FillOrigin = FillOrigin;

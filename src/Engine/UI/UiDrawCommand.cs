@@ -12,6 +12,8 @@ public struct UiDrawCommand
     public Rect Clip;
     public Color Color;
     public Sprite? Sprite;
+    /// <summary>Drawn over the rectangle in place of the sprite when set.</summary>
+    public Texture? Texture;
     public bool Radial;
     public float FillAmount;
     public FillOrigin FillOrigin;
@@ -19,4 +21,8 @@ public struct UiDrawCommand
     public string? Text;
     public float FontSize;
     public bool Bold;
+    /// <summary>Degrees counter-clockwise on screen; 0 for most.</summary>
+    public float Rotation;
+    /// <summary>The screen point the command turns about.</summary>
+    public System.Numerics.Vector2 Pivot;
 }

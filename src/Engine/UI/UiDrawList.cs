@@ -20,6 +20,17 @@ public sealed class UiDrawList
         return ref _commands[Count++];
     }
 
+    /// <summary>Turns the commands from <paramref name="first"/> on by <paramref name="degrees"/> about the centre of <paramref name="about"/>.</summary>
+    internal void Turn(int first, float degrees, Rect about)
+    {
+        var pivot = new System.Numerics.Vector2(about.X + about.Width / 2, about.Y + about.Height / 2);
+        for (int i = first; i < Count; i++)
+        {
+            _commands[i].Rotation = degrees;
+            _commands[i].Pivot = pivot;
+        }
+    }
+
     /// <summary>A whole sprite (or a plain rectangle without one); returns the command for callers that fill it partly.</summary>
     public ref UiDrawCommand AddSprite(Rect rect, Sprite? sprite, Color color)
     {

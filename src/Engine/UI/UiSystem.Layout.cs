@@ -23,11 +23,34 @@ public sealed partial class UiSystem
         for (int i = 0; i < _elements.Count; i++)
         {
             var e = _elements[i];
-            var rect = e.Graphic.RectTransform;
-            e.Rect = rect.WorldRect;
-            e.Scale = MathF.Abs(rect.LocalToWorldMatrix.M22);
+            Place(ref e);
             _elements[i] = e;
         }
+    }
+
+    /// <summary>
+    /// Where an element lands on screen: its bounds, and its own rectangle with the angle it is turned by. A turned
+    /// rectangle's bounds share its centre, so turning the unturned rectangle about that centre puts it in place.
+    /// A mirrored element (a negative scale on one axis) is drawn unturned, as it was.
+    /// </summary>
+    private static void Place(ref UiElement e)
+    {
+        var rect = e.Graphic.RectTransform;
+        var m = rect.LocalToWorldMatrix;
+        e.Rect = rect.WorldRect;
+        float scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        bool mirrored = m.M11 * m.M22 - m.M12 * m.M21 < 0;
+        e.Angle = mirrored || MathF.Abs(m.M12) < 1e-6f ? 0f : MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        if (e.Angle == 0f)
+        {
+            e.DrawRect = e.Rect;
+            e.Scale = MathF.Abs(m.M22);
+            return;
+        }
+        e.Scale = scaleY;
+        var size = rect.Rect.Size * new System.Numerics.Vector2(scaleX, scaleY);
+        var centre = new System.Numerics.Vector2(e.Rect.X + e.Rect.Width / 2, e.Rect.Y + e.Rect.Height / 2);
+        e.DrawRect = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
     }
 
     /// <summary>Root canvases, and nested ones that sort on their own, ordered by sorting order (stable).</summary>

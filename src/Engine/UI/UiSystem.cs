@@ -91,7 +91,9 @@ public sealed partial class UiSystem
             var color = g.Color * g.Tint;
             color.A *= e.Alpha;
             if (color.A <= 0) continue;
-            g.Populate(_drawList, ui, e.Rect, color, e.Scale);
+            int first = _drawList.Count;
+            g.Populate(_drawList, ui, e.DrawRect, color, e.Scale);
+            if (e.Angle != 0f) _drawList.Turn(first, e.Angle, e.DrawRect);
         }
         return _drawList;
     }

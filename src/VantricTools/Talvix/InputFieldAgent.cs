@@ -26,11 +26,9 @@ public sealed class InputFieldAgent : Agent
         base.Load();
         link = Value();
         if (input == null) return;
-        input.ContentType = ValueKinds.Of(link) switch
-        {
-            ValueKind.Int => ContentType.IntegerNumber,
-            _ => ContentType.Standard,
-        };
+        // The text is kept as typed, so a number that is not an integer ("4.5") is refused whole when parsed
+        // rather than having its point dropped on the way.
+        input.ContentType = ContentType.Standard;
         input.onEndEdit.RemoveAllListeners();
         input.onFocusGained.RemoveAllListeners();
         input.onFocusLost.RemoveAllListeners();

@@ -8,6 +8,7 @@ public sealed partial class TouchManager
     /// <summary>Reads this frame's touches and raises the events they make. Call once per frame.</summary>
     public void UpdateTouch()
     {
+        FollowScreen();
         if (CurrentTouchState != TouchState.DOUBLE) DetectTouchState();
         if (swipe.started)
         {

@@ -57,6 +57,10 @@ public sealed partial class TouchManager
     /// <summary>The record of each finger that is down, by finger id; none for a finger that is up.</summary>
     public IReadOnlyList<FingerTouch?> currentFinger => m_currentFinger;
 
+    // The zone in screen fractions as last set, and the screen size it was converted for.
+    private Rect m_zone;
+    private Vector2 m_zoneScreen;
+
     private Vector2 ScreenSize => new(m_world.Screen.Width, m_world.Screen.Height);
     private float DeltaTime => m_world.Time.DeltaTime;
 
@@ -64,6 +68,8 @@ public sealed partial class TouchManager
     public void SetRectZone(Rect _rectZone)
     {
         var size = ScreenSize;
+        m_zone = _rectZone;
+        m_zoneScreen = size;
         InputRect = new Rect(_rectZone.X * size.X, _rectZone.Y * size.Y, _rectZone.Width * size.X, _rectZone.Height * size.Y);
     }
 
@@ -84,6 +90,18 @@ public sealed partial class TouchManager
 
     /// <summary>Sets the move thresholds to (1 − s) × the screen size per second; the settings keep their sensitivity.</summary>
     public void SetSensitivity(float _sensitivity) => MoveTypeTresholds = (1f - Math.Clamp(_sensitivity, 0f, 1f)) * ScreenSize;
+
+    /// <summary>
+    /// After the window was resized or went full screen, converts the zone again and scales the move thresholds,
+    /// so both stay the same share of the screen they were set for.
+    /// </summary>
+    private void FollowScreen()
+    {
+        var size = ScreenSize;
+        if (size == m_zoneScreen || m_zoneScreen.X <= 0 || m_zoneScreen.Y <= 0) return;
+        MoveTypeTresholds *= size / m_zoneScreen;
+        SetRectZone(m_zone);
+    }
 
     public void DeactivateMoveTypes() => settings.useMoveType = false;
 

@@ -63,4 +63,20 @@ public class DrawRegistryTests
         Assert.Equal(0, Allocations.OfSteady(LoadAndUnload));
         Assert.Equal(0, registry.Count);
     }
+
+    [Fact]
+    public void A_culling_mask_leaves_out_the_renderers_of_the_layers_it_hides()
+    {
+        var host = new HeadlessHost();
+        var shown = new SceneObject("shown").AddComponent<MeshRenderer>();
+        var hidden = new SceneObject("hidden") { Layer = 3 }.AddComponent<MeshRenderer>();
+        hidden.color = Color.Red;
+        var list = new DrawList();
+
+        host.World.Drawing.Collect(list);
+        Assert.Equal(2, list.Meshes.Count);
+        host.World.Drawing.Collect(list, ~(1 << 3));
+        Assert.Equal(Color.White, Assert.Single(list.Meshes).Color);
+        Assert.Equal(shown.color, list.Meshes[0].Color);
+    }
 }

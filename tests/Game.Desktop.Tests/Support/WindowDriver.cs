@@ -36,6 +36,12 @@ public static class WindowDriver
         Xdotool("keyup", "--window", window, key);
     }
 
+    /// <summary>A press and release of the left button as quick as the window system allows, as a touchpad's tap is.</summary>
+    public static void InstantClick() => Xdotool("click", "1");
+
+    /// <summary>A key pressed and released at once, both before the next frame can see it held.</summary>
+    public static void InstantKey(string window, string key) => Xdotool("key", "--window", window, key);
+
     /// <summary>A press and release of the left button at a point of the window.</summary>
     public static void Click(string window, int x, int y)
     {

@@ -85,6 +85,23 @@ public class WidgetTests : ConsoleTest
         Assert.Equal(refused, input.sizeAnim!.IsPlaying());
     }
 
+    [Theory]
+    [InlineData("4.5", "7", true)]    // the point is kept as typed, so the text is not an integer and is refused whole
+    [InlineData("45", "45", false)]
+    public void Text_typed_into_an_integer_input_is_kept_as_typed_and_parsed_on_enter(string typed, string expected, bool refused)
+    {
+        var input = Widget<InputFieldAgent>("score");
+        input.input!.Focus();
+        input.input.SetTextWithoutNotify("");
+        Host.Input.Type(typed);
+        Host.Step();
+        Host.Input.PressKey(Engine.Key.Enter);
+        Host.Step();
+
+        Assert.Equal(expected, Target.score.ToString());
+        Assert.Equal(refused, input.sizeAnim!.IsPlaying());
+    }
+
     [Fact]
     public void A_text_input_shows_the_members_changes_but_not_while_the_user_types()
     {

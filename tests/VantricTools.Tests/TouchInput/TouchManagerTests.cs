@@ -101,6 +101,19 @@ public class TouchManagerTests : TouchFixture
         Assert.Empty(Events);
     }
 
+    [Fact]
+    public void After_the_screen_grows_the_zone_and_the_move_thresholds_cover_the_same_share_of_it()
+    {
+        var manager = Start(new TouchManagerSettings { touchRectArea = new Rect(0, 0, 1, 0.5f) });
+        manager.SetSensitivity(0.75f);
+        (World.Screen.Width, World.Screen.Height) = (1080, 1920);
+        Host.Input.TouchTap(0, new Vector2(1000, 900));   // outside the 540 x 960 screen's zone, inside the new one's
+        Host.Step(2);
+        Assert.True(Saw("down 0"));
+        Assert.Equal(new Rect(0, 0, 1080, 960), manager.InputRect);
+        Assert.Equal(new Vector2(270, 480), manager.MoveTypeTresholds);
+    }
+
     [Theory]
     [InlineData(0.75f, 270f, 480f)]
     [InlineData(1.5f, 0f, 0f)]

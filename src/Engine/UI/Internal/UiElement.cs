@@ -4,7 +4,12 @@ namespace Engine.UI.Internal;
 internal struct UiElement
 {
     public Graphic Graphic;
+    /// <summary>Axis-aligned bounds on screen, for hit tests.</summary>
     public Rect Rect;
+    /// <summary>The element's own rectangle on screen before it is turned by <see cref="Angle"/> about its centre.</summary>
+    public Rect DrawRect;
+    /// <summary>Degrees counter-clockwise on screen.</summary>
+    public float Angle;
     public float Alpha;
     public float Scale;
     public bool Blocks;

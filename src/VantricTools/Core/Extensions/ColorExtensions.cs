@@ -17,6 +17,15 @@ public static class ColorExtensions
 
     public static Color WithAlpha(this Color _colorA, float _alpha) => _colorA with { A = _alpha };
 
+    /// <summary>A new texture of that size filled with the colour, uploaded so an image can show it at once.</summary>
+    public static Engine.UI.Texture ToTexture(this Color _color, int _width, int _height)
+    {
+        var texture = new Engine.UI.Texture(_width, _height);
+        texture.Fill(_color);
+        texture.Apply();
+        return texture;
+    }
+
     private static byte Byte(string s, int at) =>
         byte.TryParse(s.AsSpan(at, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte value)
             ? value

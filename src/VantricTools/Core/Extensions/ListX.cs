@@ -83,6 +83,7 @@ public static class ListX
         for (int i = 0; i < _items.Count; i++) _list.Remove(_items[i]);
     }
 
+    // No parameter name: the message is the whole text a caller sees, without " (Parameter '_list')" after it.
     private static int CheckedCount<T>(IList<T> _list) =>
-        _list.Count > 0 ? _list.Count : throw new ArgumentOutOfRangeException(nameof(_list), EmptyListMessage);
+        _list.Count > 0 ? _list.Count : throw new ArgumentOutOfRangeException(null, EmptyListMessage);
 }

@@ -71,7 +71,7 @@ public static class SerializationManager
 
     public static T? LoadFromBinary<T>(string filePath) where T : class
     {
-        if (!TryReadBytes(filePath, "", out var bytes)) return null;
+        if (!TryReadBytes(filePath, "", out var bytes, missingIsError: true)) return null;
         try
         {
             if (!bytes.AsSpan().StartsWith(BinaryMagic)) throw new JsonException("It does not begin with the binary save mark.");
@@ -126,14 +126,17 @@ public static class SerializationManager
         }
     }
 
-    private static bool TryReadBytes(string filePath, string missingSuffix, out byte[] bytes)
+    /// <summary>A missing file is a warning where a save may simply not exist yet; a missing binary save is an error.</summary>
+    private static bool TryReadBytes(string filePath, string missingSuffix, out byte[] bytes, bool missingIsError = false)
     {
         switch (SaveFiles.TryReadBytes(filePath, out bytes, out var reason))
         {
             case SaveFiles.Outcome.Read:
                 return true;
             case SaveFiles.Outcome.Missing:
-                SaveFiles.Log?.Warning(string.Format(CultureInfo.InvariantCulture, "[Save] Error, can not load from path {0}{1}", filePath, missingSuffix));
+                string message = string.Format(CultureInfo.InvariantCulture, "[Save] Error, can not load from path {0}{1}", filePath, missingSuffix);
+                if (missingIsError) SaveFiles.Log?.Write(LogLevel.Error, message, "");
+                else SaveFiles.Log?.Warning(message);
                 return false;
             default:
                 if (SaveFiles.MarkUntouchable(filePath))
@@ -142,8 +145,9 @@ public static class SerializationManager
         }
     }
 
+    // Errors without a stack trace: the path and the reason are the whole story.
     private static void ReportCorrupt(string filePath, string why) =>
-        SaveFiles.Log?.Warning($"[Save] Error, fail to load file at {filePath} ({why}); {SaveFiles.SetAside(filePath)} and the data starts empty.");
+        SaveFiles.Log?.Write(LogLevel.Error, $"[Save] Error, fail to load file at {filePath} ({why}); {SaveFiles.SetAside(filePath)} and the data starts empty.", "");
 
     private static bool ResolvePathConflict(string filePath, out string newFilePath, ExistingFileResolveMode fileResolveMode)
     {
@@ -162,9 +166,7 @@ public static class SerializationManager
             case ExistingFileResolveMode.Increment:
                 newFullPath = FirstFreeIncrement(fullPath);
                 return !File.Exists(newFullPath);
-            case ExistingFileResolveMode.Ignore:
-                return !File.Exists(fullPath);
-            default:
+            default:   // Ignore, and any value outside the enumeration
                 return false;
         }
     }

@@ -73,6 +73,21 @@ public class HelpersXTests : HostedTest
         Assert.Throws<ArgumentException>(() => "GG0000".HexToColor());
     }
 
+    [Fact]
+    public void A_colour_becomes_an_uploaded_texture_of_that_size_that_an_image_draws()
+    {
+        var texture = Color.Green.ToTexture(3, 2);
+        Assert.Equal((3, 2, 1), (texture.Width, texture.Height, texture.Version));
+        Assert.All(texture.Pixels.ToArray(), pixel => Assert.Equal(Color.Green, pixel));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Color.Green.ToTexture(0, 2));
+
+        var canvas = Engine.UI.UiFactory.CreateCanvas("Canvas");
+        var image = Engine.UI.UiFactory.CreateImage("Swatch", canvas.Transform, null, Color.White);
+        image.Texture = texture;
+        Host.Step();
+        Assert.Same(texture, Assert.Single(World.Ui.PrepareDraw().Commands.ToArray()).Texture);
+    }
+
     private sealed class Marker : Component
     {
         public int level;

@@ -97,7 +97,7 @@ public class ListXTests
     public void A_random_pick_from_an_empty_list_fails_with_its_message(string pick, Action call)
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(call);
-        Assert.StartsWith(ListX.EmptyListMessage, error.Message);
+        Assert.Equal(ListX.EmptyListMessage, error.Message);
         Assert.NotNull(pick);
     }
 

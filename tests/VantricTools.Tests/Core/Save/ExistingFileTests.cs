@@ -89,27 +89,21 @@ public class ExistingFileTests : DataFolderTest
         Assert.Equal("old", File.ReadAllText(InData("full_0999.save")));
     }
 
-    [Fact]
-    public void Ignore_keeps_an_existing_file_and_reports_that_nothing_was_written()
+    [Theory]
+    [InlineData(ExistingFileResolveMode.Ignore, false)]
+    [InlineData(ExistingFileResolveMode.Ignore, true)]
+    [InlineData((ExistingFileResolveMode)7, false)]   // none of the three
+    [InlineData((ExistingFileResolveMode)7, true)]
+    public void Ignore_and_a_mode_outside_the_three_refuse_every_save_and_write_nothing(ExistingFileResolveMode mode, bool fileThere)
     {
         var path = InData("slot.save");
+        if (fileThere) File.WriteAllText(path, "old");
 
-        Assert.True(SaveValue(path, 1, ExistingFileResolveMode.Ignore));
-        Assert.False(SaveValue(path, 2, ExistingFileResolveMode.Ignore));
+        Assert.False(SaveValue(path, 1, mode));
 
-        Assert.Equal("""{"value":1}""", File.ReadAllText(path));
+        Assert.Equal(fileThere, File.Exists(path));
+        if (fileThere) Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal(["[Save] Error, can not solve conflict with file path name " + path], Lines(LogLevel.Error));
-    }
-
-    [Fact]
-    public void A_mode_that_is_none_of_the_three_refuses_every_save()
-    {
-        var path = InData("slot.save");
-
-        Assert.False(SaveValue(path, 1, (ExistingFileResolveMode)7));
-
-        Assert.False(File.Exists(path));
-        Assert.Single(Lines(LogLevel.Error));
     }
 
     [Fact]

@@ -6,6 +6,15 @@ namespace VantricTools.Tests.Core.Save;
 
 public class SaveDataTests : DataFolderTest
 {
+    private sealed class Ordered : SaveData<Ordered>
+    {
+        public int first = 1;
+        [SerializeField] private int m_second = 2;
+        public int third = 3;
+
+        public int Second => m_second;
+    }
+
     private sealed class Progress : SaveData<Progress>
     {
         public int coins;
@@ -42,6 +51,14 @@ public class SaveDataTests : DataFolderTest
         Assert.Equal((12, "hero", 3.5f), (loaded.coins, loaded.title, loaded.Best));
         Assert.Equal(["before load", "after load"], loaded.Calls);
         Assert.Equal(["before save", "after save"], saved.Calls);
+    }
+
+    [Fact]
+    public void Saved_fields_are_written_in_declaration_order_marked_private_ones_among_the_public()
+    {
+        var data = Ordered.Create("ordered");
+        Assert.True(data.Save());
+        Assert.Equal("""{"first":1,"m_second":2,"third":3}""", File.ReadAllText(InData("ordered.save")));
     }
 
     [Fact]
@@ -92,16 +109,16 @@ public class SaveDataTests : DataFolderTest
         Assert.False(data.Load());
 
         Assert.Equal(-1, data.coins);
-        var warning = Assert.Single(Lines(LogLevel.Warning));
-        Assert.StartsWith($"[Save] Error, fail to load file at {path} (", warning);
-        Assert.EndsWith($"it was moved to {path}.corrupt and the data starts empty.", warning);
+        var error = Assert.Single(Lines(LogLevel.Error));
+        Assert.StartsWith($"[Save] Error, fail to load file at {path} (", error);
+        Assert.EndsWith($"it was moved to {path}.corrupt and the data starts empty.", error);
         Assert.False(File.Exists(path), what);
         Assert.Equal(content, File.ReadAllBytes(path + ".corrupt"));
 
         data.coins = 5;
         Assert.True(data.Save());
         Assert.Equal(content, File.ReadAllBytes(path + ".corrupt"));
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Single(Lines(LogLevel.Error));   // the save after it adds none
     }
 
     [Fact]
@@ -239,6 +256,11 @@ public class SaveDataTests : DataFolderTest
         File.WriteAllText(path, """{"coins":3}""");
         Assert.Null(LoadFromBinary<Progress>(path));
         Assert.True(File.Exists(path + ".corrupt"));
+
+        // Gone now (set aside): a missing binary save is an error, not a warning.
+        Assert.Null(LoadFromBinary<Progress>(path));
+        Assert.Contains($"[Save] Error, can not load from path {path}", Lines(LogLevel.Error));
+        Assert.Empty(Lines(LogLevel.Warning));
     }
 
     [Fact]

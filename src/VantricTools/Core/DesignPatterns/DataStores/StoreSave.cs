@@ -6,13 +6,11 @@ namespace VantricTools.Core.DesignPatterns;
 
 /// <summary>
 /// The record set of a saveable store, as its save file holds it: one entry per element identifier, the value
-/// being the element's record as JSON text. Look-ups go through an index kept beside the list.
+/// being the element's record as JSON text.
 /// </summary>
 public sealed partial class StoreSave : SaveData<StoreSave>
 {
     public List<Data> datas = new();
-
-    [NonSerializedData] private readonly Dictionary<string, int> m_index = new(StringComparer.Ordinal);
 
     /// <summary>The record of <paramref name="_guid"/>; the empty text when there is none.</summary>
     public string GetData(string _guid)
@@ -27,7 +25,6 @@ public sealed partial class StoreSave : SaveData<StoreSave>
         int i = IndexOf(_guid);
         if (i >= 0) { datas[i].Value = _data; return; }
         datas.Add(new Data(_guid) { Value = _data });
-        m_index[_guid] = datas.Count - 1;
     }
 
     protected override void ResetData() => datas.Clear();
@@ -45,25 +42,16 @@ public sealed partial class StoreSave : SaveData<StoreSave>
             SaveFiles.Log?.Warning($"[Store] {nameless} record(s) in {saveFileConfig?.fileName}.{saveFileConfig?.fileExtension} have no guid; they are left out, and the file is set aside before it is written again.");
             SetAsideBeforeNextSave();
         }
-        m_index.Clear();
     }
 
     /// <summary>
-    /// The first record of the identifier. The list is public, so an index entry is trusted only while it still
-    /// points at that identifier; otherwise the index is rebuilt from the list.
+    /// The first record of the identifier, in list order. The list is public and a maker may edit it at any time
+    /// (insert, replace, reorder), so it is read as it stands rather than through an index that could be stale.
     /// </summary>
     private int IndexOf(string _guid)
     {
-        if (m_index.TryGetValue(_guid, out int i) && i < datas.Count && datas[i]?.Guid == _guid) return i;
-        if (m_index.Count == 0 && datas.Count == 0) return -1;
-        Reindex();
-        return m_index.TryGetValue(_guid, out i) ? i : -1;
-    }
-
-    private void Reindex()
-    {
-        m_index.Clear();
         for (int i = 0; i < datas.Count; i++)
-            if (datas[i] is { } data) m_index.TryAdd(data.Guid, i);
+            if (datas[i] is { } data && string.Equals(data.Guid, _guid, StringComparison.Ordinal)) return i;
+        return -1;
     }
 }

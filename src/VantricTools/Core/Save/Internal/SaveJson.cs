@@ -44,10 +44,25 @@ internal static class SaveJson
         return options;
     }
 
+    /// <summary>
+    /// Fields only, written in declaration order: a base class's fields first, then each class's own in the order
+    /// its source declares them, marked private fields among the public ones.
+    /// </summary>
     private static void KeepFieldsOnly(JsonTypeInfo _info)
     {
         if (_info.Kind != JsonTypeInfoKind.Object) return;
-        for (int i = _info.Properties.Count - 1; i >= 0; i--)
-            if (_info.Properties[i].AttributeProvider is PropertyInfo) _info.Properties.RemoveAt(i);
+        var fields = new List<(int Depth, int Token, JsonPropertyInfo Property)>();
+        foreach (var property in _info.Properties)
+            if (property.AttributeProvider is FieldInfo field) fields.Add((Depth(field.DeclaringType), field.MetadataToken, property));
+        fields.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Token.CompareTo(b.Token));
+        _info.Properties.Clear();
+        foreach (var (_, _, property) in fields) _info.Properties.Add(property);
+    }
+
+    private static int Depth(Type? _type)
+    {
+        int depth = 0;
+        for (var t = _type?.BaseType; t != null; t = t.BaseType) depth++;
+        return depth;
     }
 }

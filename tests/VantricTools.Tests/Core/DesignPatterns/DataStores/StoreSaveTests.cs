@@ -15,6 +15,21 @@ public class StoreSaveTests
     }
 
     [Fact]
+    public void After_the_list_is_edited_the_first_record_of_an_id_in_list_order_is_the_one_read()
+    {
+        var records = new StoreSave();
+        records.SetData("a", "later");
+        records.SetData("b", "2");
+        Assert.Equal("later", records.GetData("a"));
+
+        records.datas.Insert(0, new StoreSave.Data("a") { Value = "first" });   // a maker's edit of the public list
+        Assert.Equal("first", records.GetData("a"));
+        records.datas[0] = new StoreSave.Data("b") { Value = "replaced" };
+        Assert.Equal("later", records.GetData("a"));
+        Assert.Equal("replaced", records.GetData("b"));
+    }
+
+    [Fact]
     public void Setting_a_new_id_appends_one_record_and_setting_it_again_replaces_the_value()
     {
         var records = new StoreSave();

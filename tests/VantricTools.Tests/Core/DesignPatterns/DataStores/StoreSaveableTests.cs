@@ -89,7 +89,7 @@ public class StoreSaveableTests : DataFolderTest
         wallet.Initialize();
 
         Assert.True(wallet.Elements.TrueForAll(coin => coin.readNone));
-        Assert.Single(Lines(LogLevel.Warning));
+        Assert.Single(Lines(LogLevel.Error));
         Assert.True(File.Exists(InData("wallet.save.corrupt")));
     }
 
