@@ -7,6 +7,9 @@ using Engine.Raylib.Hosting;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Game.BugReports;
+using Game.Desktop.BugReports;
+using Game.Desktop.Replays;
 
 namespace Game.Desktop;
 
@@ -56,6 +59,8 @@ public static class Program
             Console.Error.Write(Showcases.Listing());
             return ExitBadOptions;
         }
+        // A replay plays in a data folder of its own and leaves the player's alone.
+        if (options.ReplayPath != null) return ReplayRun.Run(options);
         using var folderLock = DataFolderLock.Take(DataPathOf(options));
         return options.Headless ? RunHeadless(options, folderLock) : RunWindowed(options, folderLock);
     }
@@ -75,6 +80,37 @@ public static class Program
         LogConsole = Console.Out,
     };
 
+    /// <summary>
+    /// Records the run from its first frame (in memory for the testers' F9, and into <c>--record</c>'s file) and
+    /// gives the writer of its bug reports; none when neither is wanted (<c>--no-debug-tools</c> without
+    /// <c>--record</c>). False, having said why, when the file cannot be made. A data folder that another game holds
+    /// gets no reports, as it gets nothing else.
+    /// </summary>
+    private static bool TryStartRecording(World world, ProgramOptions options, DataFolderLock folderLock, string text, out BugReportWriter? reports)
+    {
+        reports = null;
+        if (options.NoDebugTools && options.RecordPath == null) return true;
+        string dataPath = DataPathOf(options);
+        FrameRecorder recorder;
+        try
+        {
+            recorder = RunRecording.Start(world, options, dataPath, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the recording cannot be written to {options.RecordPath}: {error.Message}");
+            return false;
+        }
+        if (folderLock.HeldElsewhere)
+        {
+            BugReporter.Writer = static _ => "No bug report: the data folder is in use by another copy of the game";
+            return true;
+        }
+        reports = new BugReportWriter(recorder, new LogTail(world.Log), dataPath);
+        BugReporter.Writer = reports.Request;
+        return true;
+    }
+
     /// <summary>The same game loop without a window (raylib is never called), in fixed steps as fast as possible.</summary>
     private static int RunHeadless(ProgramOptions options, DataFolderLock folderLock)
     {
@@ -82,6 +118,7 @@ public static class Program
         ReportHeldFolder(host.World, folderLock);
         // Frames run faster than real time here; calendar time (ad pacing, journal times) keeps pace with the game.
         host.World.Time.WallClock = new SteppedWallClock(host.World.Time, DateTime.UtcNow);
+        if (!TryStartRecording(host.World, options, folderLock, RunRecording.ApproximateText, out _)) return ExitFailed;
         var autoplay = Autoplay(host.World, options);
         if (autoplay != null) host.World.Input.Source = autoplay;
         Boot(host.World, options);
@@ -99,10 +136,17 @@ public static class Program
     {
         var world = new World(WorldOptionsFor(options, folderLock));
         ReportHeldFolder(world, folderLock);
+        if (!TryStartRecording(world, options, folderLock, RunRecording.FontText, out var reports)) return ExitFailed;
         var autoplay = Autoplay(world, options);
+        var canvas = new CanvasDrawer();
         var host = new DesktopHost(world, new DesktopHostOptions
         {
-            Boot = w => Boot(w, options),
+            Boot = w =>
+            {
+                // Text is laid out in the window's font from the first layout on, as a replay will lay it out.
+                if (canvas.Metrics() is { } metrics) w.Ui.TextMeasurer = metrics;
+                Boot(w, options);
+            },
             Width = options.Size?.Width ?? 540,
             Height = options.Size?.Height ?? 960,
             SizeGiven = options.Size != null,
@@ -116,8 +160,9 @@ public static class Program
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
-        host.Overlays.Add(new CanvasDrawer());
+        host.Overlays.Add(canvas);
         if (options.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
+        if (reports != null) reports.Screenshot = host.RequestScreenshot;
         if (autoplay != null && options.ShotsDir is { } shots)
             autoplay.Shoot = name => host.RequestScreenshot(Path.Combine(shots, name + ".png"));
         // A termination signal (Ctrl+C, kill) ends the run as closing the window does: quit notifications, the
@@ -162,7 +207,7 @@ public static class Program
         options.Autoplay ? new AutoplaySession(world, options.Levels, options.Timeout, Console.Out) : null;
 
     /// <summary>Starts what the player sees first: the game, or the showcase screen that was asked for.</summary>
-    private static void Boot(World world, ProgramOptions options)
+    public static void Boot(World world, ProgramOptions options)
     {
         world.Application.Version = Version;
         if (options.SafeArea is { } insets)

@@ -24,6 +24,9 @@ public sealed record ProgramOptions
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
+          --record FILE       record the whole run into FILE (without it the run is kept in memory for bug reports)
+          --replay FILE       play a recording or a bug report back, in the window or with --headless as fast as possible
+          --from SECONDS      with --replay in a window: run the first SECONDS without drawing, then show the rest
           --version           print the game's version
           --help              print this text
         """;
@@ -47,6 +50,10 @@ public sealed record ProgramOptions
     public bool ListCommands { get; init; }
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+    /// <summary>Seconds of a replay to run without drawing before the window shows it.</summary>
+    public double? From { get; init; }
 
     /// <summary>Devices <c>--safe-area</c> knows by name, in pixels of the 540 × 960 window: a notch with a home bar, a punch-hole camera with a gesture bar.</summary>
     public static readonly IReadOnlyDictionary<string, ScreenInsets> SafeAreaDevices = new Dictionary<string, ScreenInsets>(StringComparer.OrdinalIgnoreCase)
@@ -84,6 +91,9 @@ public sealed record ProgramOptions
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
                 "--list-commands" => options with { ListCommands = true },
+                "--record" => options with { RecordPath = Value(args, ref i) },
+                "--replay" => options with { ReplayPath = Value(args, ref i) },
+                "--from" => options with { From = NonNegativeSeconds(name, Value(args, ref i)) },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
         }
@@ -97,8 +107,27 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--size sets the window and cannot be used with --headless");
         if (options.Autoplay && options.Showcase != null)
             throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
+        CheckReplay(options);
         return options;
     }
+
+    /// <summary>A replay plays what was recorded: nothing that would start another run goes with it.</summary>
+    private static void CheckReplay(ProgramOptions options)
+    {
+        if (options.From != null && options.ReplayPath == null)
+            throw new ProgramOptionsException("--from says where a replay starts and needs --replay");
+        if (options.From != null && options.Headless)
+            throw new ProgramOptionsException("--from starts the window part of a replay and cannot be used with --headless");
+        if (options.ReplayPath == null) return;
+        if (options.RecordPath != null) throw new ProgramOptionsException("--replay plays a recording and cannot be used with --record");
+        if (options.Autoplay) throw new ProgramOptionsException("--replay plays the recorded input and cannot be used with --autoplay");
+        if (options.Showcase != null) throw new ProgramOptionsException("--replay plays a recording and cannot be used with --showcase");
+    }
+
+    private static double NonNegativeSeconds(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)
+            ? value
+            : throw new ProgramOptionsException($"{name} expects a number of seconds of 0 or more, not '{text}'");
 
     /// <summary>The option's value if one follows it, or null when the next word is another option or there is none.</summary>
     private static string? OptionalValue(IReadOnlyList<string> args, ref int i)

@@ -22,6 +22,8 @@ public sealed class DebugTool : GameSingleton<DebugTool>
     public Slider? xPosSlider, yPosSlider, zPosSlider;
     public InputField? xRotInputfield, yRotInputfield, zRotInputfield;
     public Slider? xRotSlider, yRotSlider, zRotSlider;
+    /// <summary>Makes a bug report for the panel's REPORT button.</summary>
+    public BugReports.BugReporter? bugReporter;
 
     private bool _greenScreen;
     private Color _previousColor;
@@ -85,6 +87,8 @@ public sealed class DebugTool : GameSingleton<DebugTool>
     }
 
     public void OnCloseDebugConsoleBtn() => debugConsole?.SetActive(false);
+
+    public void OnBugReportBtn() => bugReporter?.Report();
 
     public void OnLevelSettingsBtn() => ShowPage(levelSettingsScreen);
     public void OnColorSettingsBtn() => ShowPage(colorSettingsScreen);

@@ -8,7 +8,7 @@ namespace Game;
 /// The spine of the game: the state, the persisted level counters, the level of the counter, and the five
 /// state events the player, enemies, camera and HUD follow.
 /// </summary>
-public sealed class GameManager : GameSingleton<GameManager>
+public sealed class GameManager : GameSingleton<GameManager>, IReplayState
 {
     public const string LEVEL = "Level";
     public const string EVENT_LEVEL = "EventLevel";
@@ -38,6 +38,14 @@ public sealed class GameManager : GameSingleton<GameManager>
     /// <summary>Level number shown to the player.</summary>
     public int EventLevel => _eventLevel;
     public CustomLevel? LoadedLevel => _loadedLevel;
+
+    /// <summary>The state and the level counters belong in a replay's checksum.</summary>
+    void IReplayState.AddState(ref StateHash hash)
+    {
+        hash.Add((int)state);
+        hash.Add(_level);
+        hash.Add(_eventLevel);
+    }
 
     protected override void OnCreate()
     {

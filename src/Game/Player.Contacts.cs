@@ -8,7 +8,7 @@ using Engine.Physics;
 namespace Game;
 
 /// <summary>What the player does to what it touches, and the boss battle fought by taps.</summary>
-public sealed partial class Player
+public sealed partial class Player : IReplayState
 {
     public const float BOSS_START_POWER = 0.5f;
     public const float BOSS_TAP_POWER = 0.1f;
@@ -27,6 +27,15 @@ public sealed partial class Player
     public bool IsBossBattleStarted => _bossBattleStarted;
     /// <summary>The boss gauge, 0 to 1.</summary>
     public float BossBattlePower => _bossBattlePower;
+
+    /// <summary>The form, the enemies eaten and the boss battle's gauge belong in a replay's checksum.</summary>
+    void IReplayState.AddState(ref StateHash hash)
+    {
+        hash.Add(transformationStep);
+        hash.Add(_eatenEnemies);
+        hash.Add(_bossBattle);
+        hash.Add(_bossBattlePower);
+    }
 
     protected override void OnTriggerEnter(Collider pCollider)
     {

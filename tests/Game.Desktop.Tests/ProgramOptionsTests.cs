@@ -21,6 +21,9 @@ public class ProgramOptionsTests
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
         { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
+        { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
+        { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
+        { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
     };
 
     [Theory]
@@ -54,6 +57,11 @@ public class ProgramOptionsTests
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
+    [InlineData("--from says where a replay starts and needs --replay", "--from", "3")]
+    [InlineData("--from starts the window part of a replay and cannot be used with --headless", "--replay", "a.vrec", "--from", "3", "--headless")]
+    [InlineData("--from expects a number of seconds of 0 or more, not '-1'", "--replay", "a.vrec", "--from", "-1")]
+    [InlineData("--replay plays a recording and cannot be used with --record", "--replay", "a.vrec", "--record", "b.vrec")]
+    [InlineData("--replay plays the recorded input and cannot be used with --autoplay", "--replay", "a.vrec", "--autoplay")]
     public void A_bad_command_line_is_refused_with_a_clear_reason(string message, params string[] args)
     {
         var error = Assert.Throws<ProgramOptionsException>(() => ProgramOptions.Parse(args));

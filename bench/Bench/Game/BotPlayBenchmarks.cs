@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Game;
 using Game.Autoplay;
-using VantricTools.LevelManager;
 
 namespace Bench.Game;
 
@@ -18,7 +17,6 @@ namespace Bench.Game;
 public class BotPlayBenchmarks
 {
     private const int ChaseFrames = 240, BossFrames = 60;
-    private const int MostFramesToReach = 20_000;
     private HeadlessHost _host = null!;
     private int _heaviest;
 
@@ -31,28 +29,16 @@ public class BotPlayBenchmarks
     }
 
     [IterationSetup(Target = nameof(Chase))]
-    public void ReachChase() => ReachPhase(boss: false);
+    public void ReachChase() => GameBench.ReachPhase(_host, _heaviest, boss: false);
 
     [IterationSetup(Target = nameof(Boss))]
-    public void ReachBoss() => ReachPhase(boss: true);
+    public void ReachBoss() => GameBench.ReachPhase(_host, _heaviest, boss: true);
 
     [Benchmark(OperationsPerInvoke = ChaseFrames)]
     public void Chase() => Play(ChaseFrames);
 
     [Benchmark(OperationsPerInvoke = BossFrames)]
     public void Boss() => Play(BossFrames);
-
-    private void ReachPhase(bool boss)
-    {
-        // The level is copied anew only after a fade to black, while the state may still say the last play goes
-        // on: wait for the new copy, so that no load falls into the measured frames.
-        var levels = LevelManager.Instance!;
-        var previous = levels.ActiveLevel;
-        GameManager.instance!.ChangeLevelDebug(_heaviest + 1);
-        bool reached = _host.StepUntil(() => levels.ActiveLevel != previous && GameManager.instance?.state == GameState.InGame, MostFramesToReach)
-            && (!boss || _host.StepUntil(() => Player.instance is { IsInBossBattle: true }, MostFramesToReach));
-        if (!reached) throw new InvalidOperationException($"The bot did not reach the {(boss ? "boss" : "chase")} phase.");
-    }
 
     private void Play(int frames)
     {

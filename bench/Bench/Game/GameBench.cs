@@ -19,6 +19,21 @@ internal static class GameBench
         return host;
     }
 
+    private const int MostFramesToReach = 20_000;
+
+    /// <summary>Loads the level <paramref name="level"/> afresh and lets the bot play it up to the chase or the boss battle.</summary>
+    public static void ReachPhase(HeadlessHost host, int level, bool boss)
+    {
+        // The level is copied anew only after a fade to black, while the state may still say the last play goes
+        // on: wait for the new copy, so that no load falls into the measured frames.
+        var levels = LevelManager.Instance!;
+        var previous = levels.ActiveLevel;
+        GameManager.instance!.ChangeLevelDebug(level + 1);
+        bool reached = host.StepUntil(() => levels.ActiveLevel != previous && GameManager.instance?.state == GameState.InGame, MostFramesToReach)
+            && (!boss || host.StepUntil(() => Player.instance is { IsInBossBattle: true }, MostFramesToReach));
+        if (!reached) throw new InvalidOperationException($"The bot did not reach the {(boss ? "boss" : "chase")} phase.");
+    }
+
     /// <summary>Index of the authored level whose copy holds the most components.</summary>
     public static int HeaviestLevel(HeadlessHost host)
     {

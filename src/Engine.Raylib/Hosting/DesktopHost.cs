@@ -23,6 +23,7 @@ public sealed class DesktopHost
     private int _appliedFrameRate = int.MinValue;
     private int _displayRate = DefaultFrameRate;
     private string? _requestedShot;
+    private Action<bool>? _shotWritten;
     private bool _captureThisFrame, _captured;
     // Stopwatch ticks of the frame being drawn: its start, and the ends of the scene, the interface and the swap.
     private long _renderStart, _sceneEnd, _interfaceEnd, _swapEnd;
@@ -116,7 +117,8 @@ public sealed class DesktopHost
             delta = delta <= 0f ? FallbackDelta : Math.Min(delta, MaxDelta);
             _captureThisFrame = _screenshotPath != null && Options.MaxFrames > 0 && FramesRun + 1 >= Options.MaxFrames;
             long start = Stopwatch.GetTimestamp();
-            World.Frame(delta, _render);
+            if (Options.StepFrame == null) World.Frame(delta, _render);
+            else if (!Options.StepFrame(_render)) break;
             FramesRun++;
             Measure(start);
             if (World.Application.QuitRequested) break;
@@ -142,11 +144,14 @@ public sealed class DesktopHost
             WindowPlacement.ToggleFullScreen();
             _displayRate = DisplayRate();
         }
-        var screen = World.Screen;
-        screen.Width = Rl.GetScreenWidth();
-        screen.Height = Rl.GetScreenHeight();
-        screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
-        World.Application.NotifyFocus(Rl.IsWindowFocused());
+        if (Options.StepFrame == null)
+        {
+            var screen = World.Screen;
+            screen.Width = Rl.GetScreenWidth();
+            screen.Height = Rl.GetScreenHeight();
+            screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
+            World.Application.NotifyFocus(Rl.IsWindowFocused());
+        }
         int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate > 0 ? World.Application.TargetFrameRate : _displayRate;
         if (target != _appliedFrameRate)
         {
@@ -173,8 +178,10 @@ public sealed class DesktopHost
         if (_captureThisFrame) Capture();
         if (_requestedShot != null)
         {
-            TryCapture(_requestedShot);
-            _requestedShot = null;
+            bool written = TryCapture(_requestedShot);
+            var then = _shotWritten;
+            (_requestedShot, _shotWritten) = (null, null);
+            then?.Invoke(written);
         }
         _interfaceEnd = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
@@ -189,8 +196,15 @@ public sealed class DesktopHost
         World.Log.Info($"Window ready: {Rl.GetScreenWidth()} x {Rl.GetScreenHeight()}");
     }
 
-    /// <summary>Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute).</summary>
-    public void RequestScreenshot(string path) => _requestedShot = Path.GetFullPath(path);
+    /// <summary>
+    /// Writes a PNG of the next drawn frame to <paramref name="path"/> (made absolute), then calls
+    /// <paramref name="written"/> with whether it was written.
+    /// </summary>
+    public void RequestScreenshot(string path, Action<bool>? written = null)
+    {
+        _requestedShot = Path.GetFullPath(path);
+        _shotWritten = written;
+    }
 
     private void DrawScene()
     {
@@ -217,17 +231,19 @@ public sealed class DesktopHost
     }
 
     /// <summary>A screenshot that cannot be written is an error in the log and in <see cref="FailedScreenshots"/>, not the end of the game.</summary>
-    private void TryCapture(string path)
+    private bool TryCapture(string path)
     {
         try
         {
             ScreenCapture.WritePng(path);
             World.Log.Info($"Screenshot written to {path}");
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             FailedScreenshots++;
             World.Log.Write(LogLevel.Error, $"Screenshot could not be written to {path}: {exception.Message}", "");
+            return false;
         }
     }
 }

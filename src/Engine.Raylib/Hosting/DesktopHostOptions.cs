@@ -30,6 +30,13 @@ public sealed class DesktopHostOptions
     /// </summary>
     public Action<World>? Boot { get; init; }
 
+    /// <summary>
+    /// Runs each frame in place of the world's own frame, as a replay does: it is given the drawing, steps the world
+    /// with it (or only draws, while paused) and answers false when it has no frame left. The world's screen and
+    /// focus are then its business, not the window's.
+    /// </summary>
+    public Func<Action, bool>? StepFrame { get; init; }
+
     /// <summary>The mouse and keyboard source installed as the world's input once the window is open.</summary>
     public IInputSource? Input { get; init; }
     /// <summary>Runs once the window is open, before the first frame: the place to open the audio device and install it.</summary>

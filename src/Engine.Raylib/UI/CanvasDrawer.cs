@@ -26,12 +26,21 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
 
+    /// <summary>The font becomes the world's text measurer on the first draw; off where the measurer is set otherwise (a replay).</summary>
+    public bool MeasuresText { get; init; } = true;
+
+    /// <summary>
+    /// How the font will measure text, ready before the window opens (it waits for the glyphs): set it as the world's
+    /// measurer before the game starts, and every layout from the first is the one the window shows.
+    /// </summary>
+    public FontMetrics? Metrics() => _glyphs.Result?.Metrics;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         if (_font == null)
         {
             _font = new UiFont(world.Log, _glyphs);
-            world.Ui.TextMeasurer = _font;
+            if (MeasuresText) world.Ui.TextMeasurer = _font;
         }
         _height = screenHeight;
         var commands = world.Ui.PrepareDraw().Commands;

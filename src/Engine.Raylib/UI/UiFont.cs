@@ -18,6 +18,8 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
 
     public Font Font { get; }
     public string Origin { get; }
+    /// <summary>How the font measures text, the same with or without a window; none for raylib's built-in font.</summary>
+    public FontMetrics? Metrics { get; }
 
     /// <summary>
     /// Loads the font; <paramref name="glyphs"/> from <see cref="PrepareGlyphs"/> spares the main thread the glyphs,
@@ -27,6 +29,7 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
     {
         if ((glyphs?.Result ?? RasteriseGlyphs()) is { } found)
         {
+            Metrics = found.Metrics;
             Font = found.ToFont();
             Raylib_cs.Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
             _owned = true;
@@ -41,6 +44,21 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
 
     /// <summary>Finds and rasterises the glyphs and packs their atlas on a worker thread; needs no window.</summary>
     public static Task<FontGlyphs?> PrepareGlyphs() => Task.Run(RasteriseGlyphs);
+
+    /// <summary>Rasterises the glyphs only to read their advances, and lets them go; needs no window.</summary>
+    internal static FontMetrics? LoadMetrics()
+    {
+        if (FontSource.Find() is not { } found) return null;
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = found.Bytes)
+        fixed (int* points = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, found.Bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        var metrics = new FontMetrics(glyphs, codepoints.Length, BaseSize, found.Origin);
+        Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return metrics;
+    }
 
     private static FontGlyphs? RasteriseGlyphs()
     {
@@ -67,6 +85,7 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
             _glyphs = glyphs;
             _count = count;
             Origin = origin;
+            Metrics = new FontMetrics(glyphs, count, BaseSize, origin);
             Rectangle* recs;
             _atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
             _recs = recs;
@@ -74,6 +93,7 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
         }
 
         public string Origin { get; }
+        public FontMetrics Metrics { get; }
 
         /// <summary>Uploads the atlas, as raylib's own font loading does. Needs an open window; call once.</summary>
         internal Font ToFont()
@@ -95,6 +115,7 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
+        if (Metrics != null) return Metrics.MeasureWidth(text, fontSize, bold);
         if (text.IsEmpty) return 0;
         Span<byte> utf8 = stackalloc byte[Math.Min(text.Length, MaxEncodedChars) * 3 + 1];
         Encode(text[..Math.Min(text.Length, MaxEncodedChars)], utf8);

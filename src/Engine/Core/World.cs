@@ -39,6 +39,9 @@ public sealed class World
     public Application Application { get; }
     public Screen Screen { get; } = new();
     public Haptics Haptics { get; } = new();
+    public Seeds Seeds { get; }
+    /// <summary>Records every frame while set (<see cref="FrameRecorder.Attach"/> sets it).</summary>
+    public FrameRecorder? Recorder { get; internal set; }
 
     internal Lifecycle Lifecycle { get; }
     internal Destroyer Destroyer { get; } = new();
@@ -48,6 +51,7 @@ public sealed class World
         options ??= new WorldOptions();
         Log.Console = options.LogConsole;
         if (options.WallClock != null) Time.WallClock = options.WallClock;
+        Seeds = new Seeds(options.Seed ?? Seeds.Fresh());
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -67,9 +71,11 @@ public sealed class World
     {
         Current = this;
         Time.BeginFrame(deltaTime);
+        Recorder?.BeginFrame(this, deltaTime);
         Lifecycle.RunFirstFrames();
         RunPhysicsSteps();
         Input.Sample();
+        Recorder?.CaptureInput(Input.SampledFrame);
         Ui.RouteInput();
         Lifecycle.RunFrame();
         Routines.Step();
@@ -101,14 +107,17 @@ public sealed class World
     {
         Destroyer.Flush();
         Preferences.SaveIfChanged();
+        Recorder?.EndFrame(this);
     }
 
     /// <summary>
-    /// Ends the application: quit notifications (once), then every scene is torn down, so every component's
+    /// Ends the application: the recording is finished, quit notifications (once), then every scene is torn down, so every component's
     /// OnDisable and OnDestroy run as they would when the process ends.
     /// </summary>
     public void Shutdown()
     {
+        // The recording ends with the last frame's state, before quitting tears the scenes down.
+        Recorder?.Finish(this);
         Application.NotifyQuit();
         Destroyer.Flush();
         _sceneScratch.Clear();

@@ -8,6 +8,8 @@ public sealed class WorldOptions
     public bool DataReadOnly { get; init; }
     public string ProductName { get; init; } = "Game";
     public IWallClock? WallClock { get; init; }
+    /// <summary>The root of the run's randomness (<see cref="Seeds"/>); none draws a fresh one.</summary>
+    public ulong? Seed { get; init; }
     /// <summary>Where log lines are printed; none prints nothing.</summary>
     public TextWriter? LogConsole { get; init; }
 }

@@ -214,7 +214,8 @@ public sealed class ParticleEffect : Behaviour, IDrawSource
     {
         if (!_seeded)
         {
-            _random = new ParticleRandom(seed != 0 ? seed : Interlocked.Increment(ref s_seedCounter) * 2654435761u);
+            // An unseeded emitter draws from its world's seeds, so a replayed run emits the same particles.
+            _random = new ParticleRandom(seed != 0 ? seed : World?.Seeds.NextNonZero() ?? Interlocked.Increment(ref s_seedCounter) * 2654435761u);
             _seeded = true;
         }
         EnsureCapacity();

@@ -15,6 +15,9 @@ public sealed class Input
 
     internal Input(World world) => _world = world;
 
+    /// <summary>The frame as the source filled it, for the recorder.</summary>
+    internal InputFrame SampledFrame => _frame;
+
     /// <summary>Where input comes from; none means no input at all.</summary>
     public IInputSource? Source { get; set; }
 
@@ -59,11 +62,11 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
-/// <summary>The keys the game and text fields read.</summary>
+/// <summary>The keys the game and text fields read (under 64 of them: a recording keeps them as bits).</summary>
 public enum Key
 {
     None, Left, Right, Up, Down, W, A, S, D, Space, Enter, Escape, Backspace, Delete, Tab, Home, End,
-    Backquote, F1, F2, F3, LeftShift, LeftControl,
+    Backquote, F1, F2, F3, LeftShift, LeftControl, F9,
 }
 
 /// <summary>A host's device or a test's script, asked once per frame for that frame's input.</summary>
@@ -91,5 +94,18 @@ public sealed class InputFrame
         Pressed.Clear();
         Released.Clear();
         TypedText.Clear();
+    }
+
+    /// <summary>Copies this frame into <paramref name="other"/>, which the engine has cleared.</summary>
+    internal void CopyTo(InputFrame other)
+    {
+        other.PointerPosition = PointerPosition;
+        (other.PointerPressed, other.PointerHeld, other.PointerReleased) = (PointerPressed, PointerHeld, PointerReleased);
+        other.ScrollDelta = ScrollDelta;
+        other.Touches.AddRange(Touches);
+        foreach (var key in Held) other.Held.Add(key);
+        foreach (var key in Pressed) other.Pressed.Add(key);
+        foreach (var key in Released) other.Released.Add(key);
+        other.TypedText.Append(TypedText);
     }
 }

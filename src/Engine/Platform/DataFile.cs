@@ -40,6 +40,16 @@ public static class DataFile
         return true;
     }
 
+    /// <summary>
+    /// Throws as the readers do unless the path is a regular file that can be opened; reads nothing, for files that
+    /// another reader takes in parts (a journal of many megabytes).
+    /// </summary>
+    public static void CheckReadable(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
+        using var handle = Open(path);
+    }
+
     private static string Size(long bytes) =>
         bytes >= 1024 * 1024 ? $"{bytes / (1024 * 1024)} MB" : bytes >= 1024 ? $"{bytes / 1024} KB" : $"{bytes} bytes";
 

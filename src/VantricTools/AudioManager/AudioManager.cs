@@ -26,9 +26,9 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     [NonSerializedData] private readonly List<AudioObject> m_allAudioObjects = new();
     [NonSerializedData] private readonly Dictionary<string, AudioData> m_audioDataById = new(StringComparer.Ordinal);
 
-    /// <summary>The draw of the random shuffle modes; replace it for a repeatable order.</summary>
+    /// <summary>The draw of the random shuffle modes: the world's seeded generator unless replaced.</summary>
     [field: NonSerializedData]
-    public Random Random { get; set; } = new();
+    public Random? Random { get; set; }
 
     public IReadOnlyList<Channel> Pools => m_channels;
     public IReadOnlyList<AudioData> AllAudioData => m_allAudioData;

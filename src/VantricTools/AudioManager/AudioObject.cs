@@ -71,7 +71,7 @@ public sealed class AudioObject : Behaviour
         var source = AudioSource;
         if (!canOverride && source.IsPlaying && source.clip == data.audioClip && data.audioClip != null) return;
         var manager = AudioManager.Instance;
-        var clip = data.NextClip(manager?.Random ?? System.Random.Shared);
+        var clip = data.NextClip(manager?.Random ?? World.Current?.Seeds.Random ?? System.Random.Shared);
         if (clip == null)
         {
             ReportSilent(data);

@@ -64,7 +64,8 @@ public class Shake : DataAsset
     {
         m_time ??= World.Current?.Time;
         m_startTime = Now;
-        m_seed = new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle()) * SEED_RANGE;
+        var random = World.Current?.Seeds.Random ?? Random.Shared;
+        m_seed = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * SEED_RANGE;
         if (!m_loop) return;
         m_duration = TRANSITION_DURATION;
         if (m_smooth == SmoothTypes.EaseInOut) m_smooth = SmoothTypes.EaseIn;

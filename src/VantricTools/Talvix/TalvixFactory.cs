@@ -34,6 +34,8 @@ public static class TalvixFactory
         console.content = content;
         console.logsPanel = Page("Logs", body.Transform, out var logs);
         console.logsHolder = logs;
+        // The log mirror shows lines of the host (a window logs more than a headless replay), not of the game.
+        console.logsPanel.SceneObject.AddComponent<ReplayIgnored>();
         Header(console, window);
 
         console.toggleAgent = WidgetTemplates.Toggle();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.BugReports;
 using Game.Content.Hud;
 
 namespace Game.Content.Debug;
@@ -34,7 +35,22 @@ public static class DebugPanelBuilder
         tool.colorSettingsScreen = ColorPage(panel.Transform, tool);
         tool.cameraSettingsScreen = CameraPage(panel.Transform, tool);
         panel.SceneObject.SetActive(false);
+        var reporter = canvas.AddComponent<BugReporter>();
+        reporter.notice = Notice(canvas.Transform);
+        reporter.noticePanel = reporter.notice.Transform.Parent!.SceneObject;
+        tool.bugReporter = reporter;
         return tool;
+    }
+
+    /// <summary>The line under the level label that says where a bug report went; hidden until one is made.</summary>
+    private static Text Notice(Transform canvas)
+    {
+        var back = UiFactory.CreateImage("Report Notice", canvas, SpriteLibrary.Rounded, PanelColor);
+        UiFactory.Place(back.RectTransform, Top, new Vector2(0, -200), new Vector2(1000, 150));
+        var text = UiFactory.CreateText("Text", back.Transform, "", 34, Color.White);
+        text.RectTransform.Stretch(new Vector2(20, 10), new Vector2(-20, -10));
+        back.SceneObject.SetActive(false);
+        return text;
     }
 
     private static SceneObject MainPage(Transform panel, DebugTool tool)
@@ -43,6 +59,7 @@ public static class DebugPanelBuilder
         Button(page, "LEVEL", tool.OnLevelSettingsBtn);
         Button(page, "COLOR", tool.OnColorSettingsBtn);
         Button(page, "CAMERA", tool.OnCameraSettingsBtn);
+        Button(page, "REPORT", tool.OnBugReportBtn, HudStyle.Orange);
         Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
         return page.SceneObject;
     }

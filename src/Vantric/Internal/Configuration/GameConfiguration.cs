@@ -27,5 +27,15 @@ public sealed class GameConfiguration
     public List<string> SdkVersions { get; set; } = new();
     public List<string> MediationAdapters { get; set; } = new();
 
+    /// <summary>A copy whose secrets (the analytics secret key, the attribution key and token) are masked, for showing or sending.</summary>
+    public GameConfiguration WithSecretsMasked()
+    {
+        var copy = (GameConfiguration)MemberwiseClone();
+        copy.ProductAnalyticsSecretKey = Secret.Mask(ProductAnalyticsSecretKey);
+        copy.AttributionApiKey = Secret.Mask(AttributionApiKey);
+        copy.SecondAttributionToken = Secret.Mask(SecondAttributionToken);
+        return copy;
+    }
+
     public override string ToString() => "GameConfiguration";
 }

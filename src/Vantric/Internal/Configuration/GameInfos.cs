@@ -20,6 +20,15 @@ public sealed class GameInfos : DataAsset
     public List<EngineVersionRange> UnRecommendedEngineVersions { get; set; } = new();
     public float BannerHeight { get; set; } = 180f;
 
+    /// <summary>A copy with every platform's secrets masked (<see cref="GameConfiguration.WithSecretsMasked"/>).</summary>
+    public GameInfos WithSecretsMasked()
+    {
+        var copy = (GameInfos)MemberwiseClone();
+        copy.IosConfiguration = IosConfiguration.WithSecretsMasked();
+        copy.AndroidConfiguration = AndroidConfiguration.WithSecretsMasked();
+        return copy;
+    }
+
     /// <summary>The Android configuration on Android, the iOS one everywhere else.</summary>
     public GameConfiguration GetConfigurationForCurrentPlatform() =>
         OperatingSystem.IsAndroid() ? AndroidConfiguration : IosConfiguration;

@@ -18,8 +18,8 @@ public static class ListX
     public static T LastItem<T>(this IList<T> _list) =>
         _list.Count > 0 ? _list[^1] : throw new ArgumentOutOfRangeException(nameof(_list), "The list is empty: it has no last item.");
 
-    /// <summary>Shuffles in place with a generator seeded from the millisecond tick count.</summary>
-    public static void Shuffle<T>(this IList<T> _list) => Shuffle(_list, Environment.TickCount);
+    /// <summary>Shuffles in place with a seed drawn from the shared generator (the current world's seeds).</summary>
+    public static void Shuffle<T>(this IList<T> _list) => Shuffle(_list, GlobalRandom.Generator.Next());
 
     /// <summary>Shuffles in place from the end: for i from the count down to 2, swaps i - 1 with a drawn j below i.</summary>
     public static void Shuffle<T>(this IList<T> _list, int _seed)

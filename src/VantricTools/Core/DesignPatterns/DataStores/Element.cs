@@ -8,7 +8,7 @@ namespace VantricTools.Core.DesignPatterns;
 /// </summary>
 public class Element : DataAsset
 {
-    [SerializeField] protected string guid = System.Guid.NewGuid().ToString();
+    [SerializeField] protected string guid = Seeds.NewGuid().ToString();
     [SerializeField] protected string _name = "Unnamed";
     [NonSerializedData] protected bool initialized;
 

@@ -9,7 +9,7 @@ namespace VantricTools.Core.DesignPatterns;
 /// </summary>
 public abstract class StoreSaveable<T> : Store<T> where T : ElementSaveable
 {
-    [SerializeField] protected string saveName = System.Guid.NewGuid().ToString();
+    [SerializeField] protected string saveName = Seeds.NewGuid().ToString();
     [NonSerializedData] protected StoreSave? storeSave;
 
     public string SaveName { get => saveName; init => saveName = value; }

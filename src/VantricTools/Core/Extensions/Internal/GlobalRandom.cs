@@ -1,8 +1,11 @@
+using Engine;
+
 namespace VantricTools.Core.Extensions.Internal;
 
 /// <summary>
 /// The shared generator of the unseeded picks: an integer range excludes its upper bound, a real range
-/// includes both. A test may put a generator of its own in place for its thread.
+/// includes both. It is the current world's (<see cref="Seeds.Random"/>), so a replay draws the same picks; a test
+/// may put a generator of its own in place for its thread.
 /// </summary>
 internal static class GlobalRandom
 {
@@ -10,7 +13,7 @@ internal static class GlobalRandom
 
     public static Random Generator
     {
-        get => t_override ?? Random.Shared;
+        get => t_override ?? World.Current?.Seeds.Random ?? Random.Shared;
         set => t_override = value;
     }
 

@@ -1,0 +1,26 @@
+namespace Engine.Replays.Internal;
+
+/// <summary>The CRC-32 of zip and PNG (reflected polynomial 0xEDB88320): a damaged block of a recording fails it.</summary>
+internal static class Crc32
+{
+    private static readonly uint[] Table = BuildTable();
+
+    public static uint Of(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (byte b in bytes) crc = Table[(crc ^ b) & 0xFF] ^ crc >> 8;
+        return ~crc;
+    }
+
+    private static uint[] BuildTable()
+    {
+        var table = new uint[256];
+        for (uint i = 0; i < 256; i++)
+        {
+            uint c = i;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ c >> 1 : c >> 1;
+            table[i] = c;
+        }
+        return table;
+    }
+}
