@@ -11,4 +11,10 @@ public sealed record GameBootOptions
 
     /// <summary>False starts the SDK without an ad implementation, so no ad ever shows.</summary>
     public bool Ads { get; init; } = true;
+
+    /// <summary>One level file to play over and over instead of the catalogue's levels.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>A level file that changes on disk is built again at the next title (a designer edits, saves and sees it).</summary>
+    public bool ReloadLevels { get; init; }
 }
