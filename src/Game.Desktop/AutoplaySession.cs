@@ -5,7 +5,7 @@ using Vantric.Internal.Advertisement;
 namespace Game.Desktop;
 
 /// <summary>
-/// The bot at the controls for a run of the program: prints one line per completed level, quits after the
+/// The bot at the controls for a run of the program: prints one line per completed level (number, time, name), quits after the
 /// requested number of levels, and gives up with the reason when a level takes longer than the time-out.
 /// </summary>
 public sealed class AutoplaySession : IInputSource
@@ -80,7 +80,8 @@ public sealed class AutoplaySession : IInputSource
 
     private void OnLevelCompleted(int level, double seconds)
     {
-        _output.WriteLine(FormattableString.Invariant($"completed level {level} in {seconds:0.0} s"));
+        string name = GameManager.instance?.LoadedLevel?.LevelData?.Name ?? "";
+        _output.WriteLine(FormattableString.Invariant($"completed level {level} in {seconds:0.0} s ({name})"));
         _completed++;
         // The end screen stays up a moment before the program ends, as a person would see it.
         if (_levels is { } wanted && _completed >= wanted) _quitIn = EndScreenSeconds;

@@ -61,11 +61,43 @@ public static class Program
         }
         // A replay plays in a data folder of its own and leaves the player's alone.
         if (options.ReplayPath != null) return ReplayRun.Run(options);
+        if (options.LevelFile is { } file && RefusedLevel(file, check: true) is { } refusal)
+        {
+            Console.Error.WriteLine($"error: the level file cannot be played: {refusal}");
+            return ExitFailed;
+        }
+        if (options.Editor is { } edited && File.Exists(EditorFile(edited)) && RefusedLevel(EditorFile(edited), check: false) is { } unreadable)
+        {
+            Console.Error.WriteLine($"error: the level file cannot be edited: {unreadable}");
+            return ExitFailed;
+        }
         using var folderLock = DataFolderLock.Take(DataPathOf(options));
         return options.Headless ? RunHeadless(options, folderLock) : RunWindowed(options, folderLock);
     }
 
-    private static string DataPathOf(ProgramOptions options) => options.DataDir ?? DataFolder.ForGame(GameName);
+    /// <summary>Beside the player's data, where a designer's play-tests (<c>--level</c>, <c>--editor</c>) keep theirs, so they never move the player's level counter.</summary>
+    public const string DesignerFolder = "designer";
+
+    private static string DataPathOf(ProgramOptions options) =>
+        options.DataDir ?? (options.Editor != null || options.LevelFile != null
+            ? Path.Combine(DataFolder.ForGame(GameName), DesignerFolder)
+            : DataFolder.ForGame(GameName));
+
+    private static string EditorFile(string given) => given.Length == 0 ? Game.LevelEditor.LevelEditorBoot.DefaultFile : given;
+
+    /// <summary>Why the level file would be refused (or, unchecked, could not even be read), before any window opens; null when fine.</summary>
+    private static string? RefusedLevel(string file, bool check)
+    {
+        try
+        {
+            Game.Content.Levels.LevelFile.Load(file, check);
+            return null;
+        }
+        catch (Game.Content.Levels.LevelFileException refused)
+        {
+            return refused.Message;
+        }
+    }
 
     /// <summary>The build's version, as the project file gives it.</summary>
     public static string Version =>
@@ -78,6 +110,7 @@ public static class Program
         DataReadOnly = folderLock?.HeldElsewhere ?? false,
         ProductName = GameName,
         LogConsole = Console.Out,
+        LogConsoleLevel = options.ConsoleLogLevel,
     };
 
     /// <summary>
@@ -188,7 +221,8 @@ public static class Program
             world.Log.Info($"Ran {host.FramesRun} frames in {seconds:F2} s ({host.FramesRun / seconds:F1} fps); last frame: {last.Meshes} meshes in {last.MeshDrawCalls} draw calls, {last.Particles} particles");
         if (host.Figures is { } figures)
         {
-            world.Log.Info($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
+            // Asked for with --uncapped, so printed whatever the log's level of detail.
+            Console.WriteLine($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
             figures.Report(Console.Out);
         }
         if (host.FailedScreenshots > 0) return ExitFailed;
@@ -221,6 +255,11 @@ public static class Program
                 world.Log.Warning($"The safe-area insets {insets} cover most of the {world.Screen.Width} × {world.Screen.Height} screen; they are scaled down so that half of each side remains to play in.");
         }
         if (options.Showcase is { } name) Showcases.Load(world, Showcases.Find(name)!);
-        else GameBoot.Start(world, new GameBootOptions { Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds, QuitButton = true });
+        else if (options.Editor is { } file) Game.LevelEditor.LevelEditorBoot.Start(world, EditorFile(file));
+        else GameBoot.Start(world, new GameBootOptions
+        {
+            Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds,
+            LevelFile = options.LevelFile, ReloadLevels = !options.Headless, QuitButton = true,
+        });
     }
 }

@@ -24,6 +24,10 @@ public sealed record ProgramOptions
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
+          --level FILE        play one level file over and over instead of the game's levels (with --autoplay too)
+          --editor [FILE]     open the level editor on FILE (a new level when it does not exist yet; alone: a new level)
+          --verbose           print every log line (the same as --log-level info)
+          --log-level LEVEL   print log lines from LEVEL up: info, warning (the default; info for --showcase and --replay) or error
           --record FILE       record the whole run into FILE (without it the run is kept in memory for bug reports)
           --replay FILE       play a recording or a bug report back, in the window or with --headless as fast as possible
           --from SECONDS      with --replay in a window: run the first SECONDS without drawing, then show the rest
@@ -48,8 +52,23 @@ public sealed record ProgramOptions
     public (int Width, int Height)? Size { get; init; }
     public bool NoDebugTools { get; init; }
     public bool ListCommands { get; init; }
+    /// <summary>The least level of log line printed, as given by <c>--verbose</c> or <c>--log-level</c>; none when neither came.</summary>
+    public LogLevel? LogLevelGiven { get; init; }
+
+    /// <summary>
+    /// A player sees warnings and errors only (the bot's one line per level is its own output); a showcase and a replay
+    /// report what they do as information lines (a replay ends with whether it matched), so they print them unless
+    /// told otherwise.
+    /// </summary>
+    public LogLevel ConsoleLogLevel =>
+        LogLevelGiven ?? (Showcase != null || ReplayPath != null ? LogLevel.Information : LogLevel.Warning);
+
     /// <summary>The simulated notch and home bar, in pixels from each edge; none unless asked for.</summary>
     public ScreenInsets? SafeArea { get; init; }
+    /// <summary>One level file to play instead of the game's levels.</summary>
+    public string? LevelFile { get; init; }
+    /// <summary>The level file the editor opens; empty when <c>--editor</c> came alone (a new level).</summary>
+    public string? Editor { get; init; }
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
     /// <summary>Seconds of a replay to run without drawing before the window shows it.</summary>
@@ -88,15 +107,21 @@ public sealed record ProgramOptions
                 "--version" => options with { Version = true },
                 "--showcase" => options with { Showcase = OptionalValue(args, ref i) ?? "" },
                 "--safe-area" => options with { SafeArea = Insets(name, Value(args, ref i)) },
+                "--level" => options with { LevelFile = Value(args, ref i) },
+                "--editor" => options with { Editor = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
                 "--list-commands" => options with { ListCommands = true },
+                "--verbose" => options with { LogLevelGiven = LogLevel.Information },
+                "--log-level" => options with { LogLevelGiven = Level(name, Value(args, ref i)) },
                 "--record" => options with { RecordPath = Value(args, ref i) },
                 "--replay" => options with { ReplayPath = Value(args, ref i) },
                 "--from" => options with { From = NonNegativeSeconds(name, Value(args, ref i)) },
                 _ => throw new ProgramOptionsException($"unknown option '{name}'"),
             };
         }
+        if (seen.Contains("--verbose") && seen.Contains("--log-level"))
+            throw new ProgramOptionsException("--verbose and --log-level both set the log's detail; give one of them");
         if (!options.Autoplay && (options.Levels != null || options.Timeout != null))
             throw new ProgramOptionsException("--levels and --timeout tell the bot what to do and need --autoplay");
         if (options.ShotsDir != null && (!options.Autoplay || options.Headless))
@@ -107,6 +132,10 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--size sets the window and cannot be used with --headless");
         if (options.Autoplay && options.Showcase != null)
             throw new ProgramOptionsException("--autoplay plays the game and cannot be used with --showcase");
+        if (options.Editor != null && (options.Autoplay || options.Headless || options.Showcase != null || options.LevelFile != null))
+            throw new ProgramOptionsException("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level");
+        if (options.LevelFile != null && options.Showcase != null)
+            throw new ProgramOptionsException("--level plays a level and cannot be used with --showcase");
         CheckReplay(options);
         return options;
     }
@@ -122,6 +151,7 @@ public sealed record ProgramOptions
         if (options.RecordPath != null) throw new ProgramOptionsException("--replay plays a recording and cannot be used with --record");
         if (options.Autoplay) throw new ProgramOptionsException("--replay plays the recorded input and cannot be used with --autoplay");
         if (options.Showcase != null) throw new ProgramOptionsException("--replay plays a recording and cannot be used with --showcase");
+        if (options.LevelFile != null || options.Editor != null) throw new ProgramOptionsException("--replay plays a recording and cannot be used with --level or --editor");
     }
 
     private static double NonNegativeSeconds(string name, string text) =>
@@ -170,6 +200,14 @@ public sealed record ProgramOptions
             ? new ScreenInsets(values[0], values[1], values[2], values[3])
             : throw new ProgramOptionsException($"{name} expects L,T,R,B (four pixel insets of 0 or more) or a device ({string.Join(", ", SafeAreaDevices.Keys)}), not '{text}'");
     }
+
+    private static LogLevel Level(string name, string text) => text.ToLowerInvariant() switch
+    {
+        "info" => LogLevel.Information,
+        "warning" => LogLevel.Warning,
+        "error" => LogLevel.Error,
+        _ => throw new ProgramOptionsException($"{name} expects info, warning or error, not '{text}'"),
+    };
 
     private const int MaxWindowSide = 16384;
 

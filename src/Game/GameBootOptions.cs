@@ -14,4 +14,10 @@ public sealed record GameBootOptions
 
     /// <summary>A desktop window: the pause card offers to quit the game (a phone app is left, not quit).</summary>
     public bool QuitButton { get; init; }
+
+    /// <summary>One level file to play over and over instead of the catalogue's levels.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>A level file that changes on disk is built again at the next title (a designer edits, saves and sees it).</summary>
+    public bool ReloadLevels { get; init; }
 }

@@ -13,7 +13,8 @@ public class ConsoleRunTests
         var lines = result.Output.Split('\n');
         Assert.Contains("Game.UAHand\tChange\tmethod", lines);
         Assert.Contains("Game.UAHand\tangle\tslider", lines);
-        Assert.Contains("VantricTools.Talvix.Showcase.SampleCritter\ttint\tunsupported", lines);
+        // The console showcase's sample components are not the program's own.
+        Assert.DoesNotContain(lines, line => line.StartsWith("VantricTools.Talvix.Showcase.", StringComparison.Ordinal));
         Assert.DoesNotContain("raylib", result.Output);
     }
 

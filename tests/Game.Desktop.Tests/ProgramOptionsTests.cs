@@ -21,6 +21,12 @@ public class ProgramOptionsTests
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
         { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
+        { ["--level", "mine.json", "--headless", "--autoplay"], new ProgramOptions { LevelFile = "mine.json", Headless = true, Autoplay = true } },
+        { ["--editor"], new ProgramOptions { Editor = "" } },
+        { ["--editor", "--size", "540x960"], new ProgramOptions { Editor = "", Size = (540, 960) } },
+        { ["--editor", "levels/mine.json"], new ProgramOptions { Editor = "levels/mine.json" } },
+        { ["--verbose"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Information } },
+        { ["--log-level", "Error", "--headless"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Error, Headless = true } },
         { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
         { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
         { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
@@ -30,6 +36,16 @@ public class ProgramOptionsTests
     [MemberData(nameof(ValidLines))]
     public void A_valid_command_line_gives_its_options(string[] args, ProgramOptions expected) =>
         Assert.Equal(expected, ProgramOptions.Parse(args));
+
+    [Theory]
+    // A player sees warnings and errors; a showcase or a replay reports its steps as information; an option says otherwise.
+    [InlineData(Engine.LogLevel.Warning)]
+    [InlineData(Engine.LogLevel.Information, "--showcase", "core")]
+    [InlineData(Engine.LogLevel.Information, "--replay", "run.vrec")]
+    [InlineData(Engine.LogLevel.Information, "--verbose")]
+    [InlineData(Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
+    public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Engine.LogLevel expected, params string[] args) =>
+        Assert.Equal(expected, ProgramOptions.Parse(args).ConsoleLogLevel);
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
@@ -52,11 +68,18 @@ public class ProgramOptionsTests
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
     [InlineData("--screenshot writes PNG images: give a file name ending in .png, not 'shot'", "--screenshot", "shot")]
     [InlineData("--size sets the window and cannot be used with --headless", "--headless", "--size", "540x960")]
+    [InlineData("--level needs a value", "--level")]
+    [InlineData("--replay plays a recording and cannot be used with --level or --editor", "--replay", "run.vrec", "--level", "a.json")]
+    [InlineData("--level plays a level and cannot be used with --showcase", "--level", "a.json", "--showcase", "ads")]
+    [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "--headless")]
+    [InlineData("--editor opens the level editor in a window and cannot be used with --autoplay, --headless, --showcase or --level", "--editor", "a.json", "--autoplay")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '1080'", "--size", "1080")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '0x960'", "--size", "0x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not 'x960'", "--size", "x960")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '540x-1'", "--size", "540x-1")]
     [InlineData("--size expects a width and height in pixels such as 1080x1920, not '99999x960'", "--size", "99999x960")]
+    [InlineData("--log-level expects info, warning or error, not 'debug'", "--log-level", "debug")]
+    [InlineData("--verbose and --log-level both set the log's detail; give one of them", "--verbose", "--log-level", "info")]
     [InlineData("--from says where a replay starts and needs --replay", "--from", "3")]
     [InlineData("--from starts the window part of a replay and cannot be used with --headless", "--replay", "a.vrec", "--from", "3", "--headless")]
     [InlineData("--from expects a number of seconds of 0 or more, not '-1'", "--replay", "a.vrec", "--from", "-1")]

@@ -14,14 +14,15 @@ public class ProgramRunTests
     }
 
     [Fact]
-    public void The_headless_bot_prints_each_completed_level_and_exits_0_after_the_last()
+    public void The_headless_bot_prints_one_line_per_completed_level_and_exits_0_after_the_last()
     {
+        // A first launch at the player's level of detail: nothing but the bot's lines, no ad, load or missing-file lines.
         var dataDir = Directory.CreateTempSubdirectory("vantric-bot-").FullName;
-        var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--levels", "2", "--data-dir", dataDir);
+        var result = GameProcess.RunAsPlayer("--headless", "--autoplay", "--levels", "2", "--data-dir", dataDir);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        var lines = result.Output.Split('\n').Where(line => line.StartsWith("completed level ")).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.Matches(@"^completed level 1 in \d+\.\d s$", lines[0].TrimEnd());
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 2, result.Output);
+        Assert.Matches(@"^completed level 1 in \d+\.\d s \(Meadow\)$", lines[0].TrimEnd());
         Assert.StartsWith("completed level 2 in ", lines[1]);
     }
 
@@ -180,12 +181,23 @@ public class ProgramRunTests
 
 public class ShowcaseRunTests
 {
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Vantric.sln"))) folder = folder.Parent;
+        return folder?.FullName ?? throw new DirectoryNotFoundException("the repository root (Vantric.sln) is not above the test's folder");
+    }
+
     [Fact]
     public void The_showcase_option_alone_lists_the_screens_and_an_unknown_name_exits_2()
     {
         var list = GameProcess.RunWithoutDisplay("--showcase");
         Assert.Equal(0, list.ExitCode);
         Assert.Matches(@"(?m)^  interface +every interface element", list.Output);
+        // The README's table says what the program's list says, screen for screen.
+        var listed = System.Text.RegularExpressions.Regex.Matches(list.Output, @"(?m)^  (\S+) +(.+?)\s*$").Select(m => $"| `{m.Groups[1].Value}` | {m.Groups[2].Value} |");
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
+        Assert.All(listed, row => Assert.Contains(row, readme));
 
         var unknown = GameProcess.RunWithoutDisplay("--showcase", "nothing-here");
         Assert.Equal(2, unknown.ExitCode);

@@ -11,6 +11,11 @@ public class WindowOptionsTests
         var result = GameProcess.RunWithoutDisplay("--version");
         Assert.Equal(0, result.ExitCode);
         Assert.Matches(new Regex("^" + Regex.Escape(Program.GameName) + @" \d+\.\d+\.\d+\s*$"), result.Output);
+        // One version for the game, the packages and the shipped build settings.
+        var package = typeof(Vantric.TarvoSDK.VantricSDK).Assembly.GetName().Version!;
+        Assert.Equal($"{Program.GameName} {package.ToString(3)}", result.Output.Trim());
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "BuildHelpersSetting.json")));
+        Assert.Equal(package.ToString(3), settings.RootElement.GetProperty("VersionNumber").GetString());
     }
 
     [SkippableFact]
@@ -33,7 +38,8 @@ public class WindowOptionsTests
     {
         SkipWithoutDisplay();
         var folder = Directory.CreateTempSubdirectory("vantric-figures-").FullName;
-        var result = GameProcess.RunWindowed("--frames", "60", "--uncapped", "--data-dir", folder);
+        // At the player's level of detail: the figures were asked for, so they print without --verbose.
+        var result = GameProcess.RunWindowed("--frames", "60", "--uncapped", "--data-dir", folder, "--log-level", "warning");
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.Contains("First frame drawn", result.Output);
         Assert.Matches(new Regex(@"phase +frames +fps +ms/frame +update +scene +interface +swap"), result.Output);

@@ -1,113 +1,53 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
 
 namespace Bench.Game;
 
 /// <summary>
-/// The game in a real window at each size, played by the bot uncapped from a fresh data folder: each iteration is
-/// one run of <see cref="Frames"/> frames of Game.Desktop (Release), and the columns give the fps and milliseconds
-/// per frame of the play phase as the game's own frame figures report them. Without a display (no DISPLAY, e.g.
-/// outside xvfb-run) every case is skipped: it runs nothing and its columns say "no display".
+/// The game in a real window at each size, played by the bot uncapped from a fresh data folder, against the bare
+/// window (bench/BareWindow: a raylib window that clears and draws one plane) run right after it at the same size.
+/// Each iteration is one round of both, so a machine whose speed drifts slows both alike; the columns give the
+/// fps of the title, play and end screen phases as the game's own frame figures report them, the bare window's
+/// fps and each phase's share of it (the mean of the rounds' ratios). Without a display (no DISPLAY, e.g. outside
+/// xvfb-run) every case is skipped: it runs nothing and its columns say "no display".
 /// </summary>
 [Config(typeof(WindowedConfig))]
-public class WindowedFpsBenchmarks
+public class WindowedFpsBenchmarks : WindowedBenchmark
 {
-    private const int Frames = 1800;
-    private static readonly ConcurrentDictionary<string, List<double>> PlayFps = new();
-    private string? _game;
-
-    [Params("540x960", "1080x1920")]
-    public string Size { get; set; } = "540x960";
-
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    [GlobalSetup]
-    public void FindGame()
-    {
-        if (!HasDisplay) return;
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Vantric.sln"))) root = root.Parent;
-        if (root == null) throw new InvalidOperationException("The repository (Vantric.sln) was not found above the benchmark.");
-        var project = Path.Combine(root.FullName, "src", "Game.Desktop");
-        Run("dotnet", $"build \"{project}\" -c Release -v q -nologo");
-        _game = Path.Combine(project, "bin", "Release", "net10.0", "Game.Desktop.dll");
-    }
-
+    private const int Frames = 3000;
+    private const double BareSeconds = 4;
+    private static readonly ConcurrentDictionary<string, List<Round>> Rounds = new();
     [Benchmark]
-    public void AutoplayRun()
+    public void AutoplayAgainstBareWindow()
     {
-        if (_game == null) return;
-        var data = Directory.CreateTempSubdirectory("vantric-fps").FullName;
-        string output = Run("dotnet", $"\"{_game}\" --autoplay --uncapped --size {Size} --frames {Frames} --data-dir \"{data}\"");
-        Directory.Delete(data, recursive: true);
-        if (FrameFigures.PlayFps(output) is { } fps) PlayFps.GetOrAdd(Size, _ => new()).Add(fps);
+        if (Programs == null) return;
+        string game = Programs.RunGame($"--autoplay --uncapped --size {Size} --frames {Frames}").Output;
+        string bare = Programs.RunBare($"--uncapped --size {Size} --seconds {BareSeconds.ToString(CultureInfo.InvariantCulture)}").Output;
+        Rounds.GetOrAdd(Size, _ => new()).Add(new Round(FrameFigures.Fps(game), FrameFigures.BareFps(bare)));
     }
 
-    private static string Run(string file, string arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{file} {arguments} failed ({process.ExitCode}): {stderr.Result}");
-        return stdout;
-    }
+    /// <summary>One round: the game's fps by phase and the bare window's.</summary>
+    private sealed record Round(IReadOnlyDictionary<string, double> Phases, double? Bare);
 
-    /// <summary>Runs in this process, so the columns can read what the runs reported.</summary>
     private sealed class WindowedConfig : ManualConfig
     {
         public WindowedConfig()
         {
-            AddJob(Job.Dry.WithToolchain(InProcessNoEmitToolchain.Instance).WithIterationCount(3).WithWarmupCount(0));
-            AddColumn(new PlayColumn("Play fps", fps => fps), new PlayColumn("Play ms/frame", fps => 1000.0 / fps));
+            AddJob(Job.Dry.WithToolchain(InProcessNoEmitToolchain.Instance).WithIterationCount(5).WithWarmupCount(0));
+            AddColumn(
+                Column("Title fps", r => r.Phases.GetValueOrDefault("title", double.NaN)),
+                Column("Play fps", r => r.Phases.GetValueOrDefault("play", double.NaN)),
+                Column("Bare fps", r => r.Bare ?? double.NaN),
+                Column("Title/bare", r => r.Phases.GetValueOrDefault("title", double.NaN) / (r.Bare ?? double.NaN), "F2"),
+                Column("Play/bare", r => r.Phases.GetValueOrDefault("play", double.NaN) / (r.Bare ?? double.NaN), "F2"));
         }
-    }
 
-    private sealed class PlayColumn(string name, Func<double, double> shown) : IColumn
-    {
-        public string Id => nameof(PlayColumn) + name;
-        public string ColumnName => name;
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Custom;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => $"{name} of the play phase, the mean of the runs, from the game's own frame figures";
-        public bool IsAvailable(Summary summary) => true;
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
-        {
-            if (!HasDisplay) return "no display";
-            var size = (string)benchmarkCase.Parameters["Size"];
-            return PlayFps.TryGetValue(size, out var runs) && runs.Count > 0
-                ? shown(runs.Average()).ToString("F1", CultureInfo.InvariantCulture)
-                : "no play figures";
-        }
-    }
-}
-
-/// <summary>Reads the table of frame figures that the game prints with --uncapped.</summary>
-internal static class FrameFigures
-{
-    /// <summary>The fps of the "play" row: <c>play  1464  207.8  4.81  4 %  32 %  3 %  61 %</c>.</summary>
-    public static double? PlayFps(string output)
-    {
-        foreach (var line in output.Split('\n'))
-        {
-            var cells = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (cells.Length >= 3 && cells[0] == "play" && double.TryParse(cells[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double fps))
-                return fps;
-        }
-        return null;
+        private static RoundColumn<Round> Column(string name, Func<Round, double> figure, string format = "F1") =>
+            new(name, $"{name}: the mean over the rounds, from the game's frame figures and the bare window's line",
+                size => Rounds.TryGetValue(size, out var rounds) ? rounds : null, figure, format);
     }
 }

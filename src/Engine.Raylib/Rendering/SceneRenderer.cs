@@ -47,15 +47,15 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f, new ViewFrustum(viewProjection));
         _batches.Upload();
-        _lit.Begin(viewProjection, eye, world.RenderSettings);
+        _lit.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Lit, _meshes);
         _lit.SetUnlit(true);
         _batches.Draw(MeshBatches.Unlit, _meshes);
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
-        _hull.Begin(viewProjection, eye, world.RenderSettings);
+        _hull.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Outline, _meshes);
         // See-through meshes over everything solid, so what they stood in front of shows through them.
-        _lit.Begin(viewProjection, eye, world.RenderSettings);
+        _lit.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Faded, _meshes);
         Rlgl.DisableShader();
         _particles.Draw(_drawList.Particles, view);

@@ -50,6 +50,7 @@ public sealed class World
     {
         options ??= new WorldOptions();
         Log.Console = options.LogConsole;
+        Log.ConsoleLevel = options.LogConsoleLevel;
         if (options.WallClock != null) Time.WallClock = options.WallClock;
         Seeds = new Seeds(options.Seed ?? Seeds.Fresh());
         Lifecycle = new Lifecycle(this);

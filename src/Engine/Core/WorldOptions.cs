@@ -12,4 +12,6 @@ public sealed class WorldOptions
     public ulong? Seed { get; init; }
     /// <summary>Where log lines are printed; none prints nothing.</summary>
     public TextWriter? LogConsole { get; init; }
+    /// <summary>The least level printed on <see cref="LogConsole"/>.</summary>
+    public LogLevel LogConsoleLevel { get; init; } = LogLevel.Information;
 }

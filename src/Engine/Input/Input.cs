@@ -67,6 +67,7 @@ public enum Key
 {
     None, Left, Right, Up, Down, W, A, S, D, Space, Enter, Escape, Backspace, Delete, Tab, Home, End,
     Backquote, F1, F2, F3, LeftShift, LeftControl, F9,
+    Q, E, Y, Z, F5, PageUp, PageDown,
 }
 
 /// <summary>A host's device or a test's script, asked once per frame for that frame's input.</summary>

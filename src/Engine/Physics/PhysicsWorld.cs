@@ -47,6 +47,18 @@ public sealed class PhysicsWorld
 
     public PhysicsLayers Layers { get; } = new();
 
+    /// <summary>
+    /// Room for a world busier than most, made now rather than at a new high in play: <paramref name="bodies"/>
+    /// bodies and shapes switched on at once (a crowd, structures in pieces, props) and <paramref name="islands"/>
+    /// groups of touching bodies awake at once.
+    /// </summary>
+    public void Reserve(int bodies, int islands)
+    {
+        _links.Reserve(bodies);
+        Shapes.EnsureCapacity(bodies);
+        JitterInternals.ReserveIslands(Jitter, islands);
+    }
+
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
     /// <summary>One fixed step: integrate, then deliver trigger-enter and contact-begin callbacks.</summary>

@@ -7,7 +7,9 @@ namespace Engine;
 /// A log-like file that only grows by whole lines. Each <see cref="AppendLine"/> is one write that the kernel
 /// places at the file's end as it is at that moment, so lines from another writer of the same file (another
 /// process) interleave but never overlap or tear each other. A line cut short (a full disk) is cut off the
-/// file's end the next time it is opened, so a torn line never ends up in the middle of the file.
+/// file's end the next time it is opened, so a torn line never ends up in the middle of the file. Each write holds
+/// a shared lock on the file and the cut an exclusive one, so a cut never takes away a line another writer is
+/// placing at that moment.
 /// </summary>
 public sealed class AppendOnlyFile : IDisposable
 {
@@ -49,7 +51,11 @@ public sealed class AppendOnlyFile : IDisposable
             _fallback.Write(line);
             return;
         }
-        if (!Posix.WriteOnce(_handle!, line)) throw new IOException("the line could be written only in part (is the disk full?)");
+        bool whole;
+        Posix.Lock(_handle!, exclusive: false);
+        try { whole = Posix.WriteOnce(_handle!, line); }
+        finally { Posix.Unlock(_handle!); }
+        if (!whole) throw new IOException("the line could be written only in part (is the disk full?)");
     }
 
     public void Dispose()
@@ -61,21 +67,24 @@ public sealed class AppendOnlyFile : IDisposable
     /// <summary>Removes what follows the last line feed (a line a crash or a full disk cut short), so the next line starts clean.</summary>
     private void CutTornTail()
     {
-        using var file = new FileStream(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
-        long length = file.Length;
+        Posix.Lock(_handle!, exclusive: true);
+        try { CutTornTailLocked(); }
+        finally { Posix.Unlock(_handle!); }
+    }
+
+    private void CutTornTailLocked()
+    {
+        // Through the append handle itself: a second descriptor would meet .NET's own sharing locks.
+        var handle = _handle!;
+        long length = RandomAccess.GetLength(handle);
         if (length == 0) return;
         int window = (int)Math.Min(length, LongestLine);
         var tail = new byte[window];
-        file.Seek(length - window, SeekOrigin.Begin);
-        file.ReadExactly(tail);
-        if (tail[^1] == '\n') return;
+        int read = RandomAccess.Read(handle, tail, length - window);
+        if (read < window || tail[^1] == '\n') return;
         int lastFeed = Array.LastIndexOf(tail, (byte)'\n');
-        if (lastFeed >= 0) file.SetLength(length - window + lastFeed + 1);
-        else if (length <= LongestLine) file.SetLength(0);
-        else
-        {
-            file.Seek(0, SeekOrigin.End);
-            file.Write("\n"u8);
-        }
+        if (lastFeed >= 0) Posix.Truncate(handle, length - window + lastFeed + 1);
+        else if (length <= LongestLine) Posix.Truncate(handle, 0);
+        else Posix.WriteOnce(handle, "\n"u8);
     }
 }

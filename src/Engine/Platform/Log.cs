@@ -39,6 +39,9 @@ public sealed class Log
     /// <summary>Where lines are printed; none prints nothing (the subscribers still hear everything).</summary>
     public TextWriter? Console { get; set; }
 
+    /// <summary>The least level printed on <see cref="Console"/>; the subscribers still hear every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Information;
+
     public void Info(string message) => Write(LogLevel.Information, message, "");
     public void Warning(string message) => Write(LogLevel.Warning, message, "");
     public void Error(string message) => Write(LogLevel.Error, message, Environment.StackTrace);
@@ -96,13 +99,16 @@ public sealed class Log
         }
     }
 
-    private void Print(LogLevel level, string message, string stackTrace) =>
+    private void Print(LogLevel level, string message, string stackTrace)
+    {
+        if (level < ConsoleLevel) return;
         Console?.WriteLine(level switch
         {
             LogLevel.Warning => $"[warning] {message}",
             LogLevel.Error => $"[error] {message}{(stackTrace.Length > 0 ? "\n" + stackTrace : "")}",
             _ => message,
         });
+    }
 
     /// <summary>Only printed: telling the subscribers about a subscriber's fault could start the fault again.</summary>
     private void ReportSubscriberFault(Action<LogEntry> subscriber, Exception exception)

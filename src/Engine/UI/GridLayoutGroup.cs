@@ -9,6 +9,8 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Vector2 Spacing { get; set; }
     public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
     public int ConstraintCount { get; set; } = 2;
+    /// <summary>Cells widen (never narrow) so the columns fill the row edge to edge, all of one width.</summary>
+    public bool StretchCells { get; set; }
 
     private int Columns(float innerWidth)
     {
@@ -37,12 +39,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         int columns = Columns(inner.X);
         int used = Math.Min(columns, Items.Count);
         int rows = (Items.Count + columns - 1) / columns;
-        float width = used * CellSize.X + (used - 1) * Spacing.X, height = rows * CellSize.Y + (rows - 1) * Spacing.Y;
+        float cellWidth = StretchCells ? MathF.Max(CellSize.X, (inner.X - (columns - 1) * Spacing.X) / columns) : CellSize.X;
+        float width = used * cellWidth + (used - 1) * Spacing.X, height = rows * CellSize.Y + (rows - 1) * Spacing.Y;
         float left = Padding.Left + MathF.Max(0, inner.X - width) * AlignX, top = Padding.Top + MathF.Max(0, inner.Y - height) * AlignY;
         for (int i = 0; i < Items.Count; i++)
         {
             int column = i % columns, row = i / columns;
-            SetChild(Items[i], left + column * (CellSize.X + Spacing.X), top + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
+            SetChild(Items[i], left + column * (cellWidth + Spacing.X), top + row * (CellSize.Y + Spacing.Y), cellWidth, CellSize.Y);
         }
     }
 }

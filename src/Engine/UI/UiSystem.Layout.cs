@@ -96,7 +96,7 @@ public sealed partial class UiSystem
             {
                 case { IsDestroyed: true }: break;
                 case Graphic { Enabled: true } graphic when transform is RectTransform:
-                    _elements.Add(new UiElement { Graphic = graphic, Alpha = state.Alpha, Blocks = state.BlocksRaycasts && raycasts });
+                    _elements.Add(new UiElement { Graphic = graphic, Alpha = state.Alpha, Blocks = state.BlocksRaycasts && raycasts, IsInputArea = IsInputArea(components) });
                     break;
                 case Selectable { Enabled: true } selectable: selectable.UpdateVisual(state.Interactable); break;
                 case LayoutGroup { Enabled: true } layoutGroup: _groups.Add(layoutGroup); break;
@@ -104,5 +104,12 @@ public sealed partial class UiSystem
             }
         }
         for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i), state, layerRoot: false, raycasts);
+    }
+
+    private static bool IsInputArea(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Joystick { Enabled: true, IsDestroyed: false }) return true;
+        return false;
     }
 }

@@ -103,13 +103,28 @@ public sealed partial class UiSystem
         if (_refreshedFrame != _world.Time.FrameCount) Refresh();
     }
 
+    /// <summary>
+    /// The topmost hit, except that a steering area (often the whole screen, drawn over the rest) lets a press through
+    /// to a control below it: a joystick steers only where nothing else takes the pointer.
+    /// </summary>
     private Graphic? RaycastNow(Vector2 position)
     {
+        Graphic? area = null;
         for (int i = _elements.Count - 1; i >= 0; i--)
         {
             var e = _elements[i];
-            if (e.Blocks && e.Graphic.RaycastTarget && e.Rect.Width > 0 && e.Rect.Height > 0 && e.Rect.Contains(position)) return e.Graphic;
+            if (!e.Blocks || !e.Graphic.RaycastTarget || e.Rect.Width <= 0 || e.Rect.Height <= 0 || !e.Rect.Contains(position)) continue;
+            if (area == null)
+            {
+                if (!e.IsInputArea) return e.Graphic;
+                area = e.Graphic;
+            }
+            else if (TakesPointer(e.Graphic.SceneObject)) return e.Graphic;
         }
-        return null;
+        return area;
     }
+
+    private static bool TakesPointer(SceneObject sceneObject) =>
+        FindHandler<IPointerDownHandler>(sceneObject) != null || FindHandler<IPointerClickHandler>(sceneObject) != null
+        || FindHandler<IDragHandler>(sceneObject) != null;
 }

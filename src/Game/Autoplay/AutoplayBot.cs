@@ -20,6 +20,9 @@ public sealed class AutoplayBot : IInputSource
     private const float TitleTapPause = 0.5f;
     private const float BossReactionSeconds = 0.8f;
     private const float TapEverySeconds = 1f / 12f;
+    // The gauge drains by the frame, so past a few hundred frames a second twelve taps lose to the drain: the bot
+    // then taps every this many frames instead, which keeps it winning however fast frames come.
+    private const int TapEveryFramesAtMost = 20;
     // Worked out once: a mask built from a list of layers on every frame makes that list anew each time.
     private static readonly int Walls = LayerMask.GetMask(Layers.Default, Layers.Props);
     private static readonly int Breakables = LayerMask.GetMask(Layers.Breakables);
@@ -35,6 +38,7 @@ public sealed class AutoplayBot : IInputSource
     private bool _held;
     private float _bossSeconds;
     private float _nextTapAt;
+    private int _framesSinceTap;
     private int _frame;
 
     public AutoplayBot(World world) => _world = world;
@@ -98,7 +102,7 @@ public sealed class AutoplayBot : IInputSource
         if (_state == GameState.InGame && game.state == GameState.LevelComplete)
             LevelCompleted?.Invoke(_levelNumber, _world.Time.TimeSinceStart - _playStart);
         if (game.state == GameState.Title) { _levelNumber = game.EventLevel; SecondsInLevel = 0; }
-        if (game.state == GameState.InGame) { _playStart = _world.Time.TimeSinceStart; _bossSeconds = 0; _nextTapAt = BossReactionSeconds; }
+        if (game.state == GameState.InGame) { _playStart = _world.Time.TimeSinceStart; _bossSeconds = 0; _nextTapAt = BossReactionSeconds; _framesSinceTap = 0; }
         _state = game.state;
         _stateSeconds = 0;
     }
@@ -161,10 +165,14 @@ public sealed class AutoplayBot : IInputSource
     {
         _doing = Doing.Tapping;
         _bossSeconds += _world.Time.DeltaTime;
+        _framesSinceTap++;
         if (_held) { Release(frame); return; }
-        // A person takes a moment to read the call to tap, then taps about twelve times a second, whatever the frame rate.
-        if (_bossSeconds < _nextTapAt) return;
+        // A person takes a moment to read the call to tap, then taps about twelve times a second, whatever the frame
+        // rate; once the battle is on, never so seldom that the per-frame drain outruns the taps.
+        bool due = _bossSeconds >= _nextTapAt || (_bossSeconds >= BossReactionSeconds && _framesSinceTap >= TapEveryFramesAtMost);
+        if (!due) return;
         _nextTapAt = _bossSeconds + TapEverySeconds;
+        _framesSinceTap = 0;
         Press(frame, ScreenCentre());
     }
 

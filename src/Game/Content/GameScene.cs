@@ -17,16 +17,18 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>
-    /// Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus
-    /// (the bot plays); <paramref name="quitButton"/> puts QUIT on the pause card (a desktop window).
-    /// </summary>
-    public static void Register(World world, bool pauseOnFocusLoss = true, bool quitButton = false) =>
-        world.Scenes.Register(Name, scene => Build(scene, pauseOnFocusLoss, quitButton));
+    /// <summary>Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus (the bot plays).</summary>
+    public static void Register(World world, bool pauseOnFocusLoss = true) =>
+        Register(world, new GameSceneOptions { PauseOnFocusLoss = pauseOnFocusLoss });
 
-    public static void Build(Scene scene) => Build(scene, pauseOnFocusLoss: true);
+    public static void Register(World world, GameSceneOptions options) =>
+        world.Scenes.Register(Name, scene => Build(scene, options));
 
-    public static void Build(Scene scene, bool pauseOnFocusLoss, bool quitButton = false)
+    public static void Build(Scene scene) => Build(scene, new GameSceneOptions());
+
+    public static void Build(Scene scene, bool pauseOnFocusLoss) => Build(scene, new GameSceneOptions { PauseOnFocusLoss = pauseOnFocusLoss });
+
+    public static void Build(Scene scene, GameSceneOptions options)
     {
         var world = scene.World;
         ConfigurePhysics(world);
@@ -38,19 +40,25 @@ public static class GameScene
         var game = new SceneObject("Game Manager", root.Transform).AddComponent<GameManager>();
         game.debug = world.Scenes.IndexOf(GameManager.DEBUG_SCENE) >= 0;
 
-        var levels = LevelCatalog.CreateLevels();
-        var manager = new SceneObject("Level Manager", root.Transform).AddComponent<LevelManager>();
-        manager.LevelSequence = new LevelSequenceByLoop { Name = "Levels", LevelsData = [.. levels], ResetIndex = Math.Min(1, levels.Count - 1) };
-        new SceneObject("Records Keeper", root.Transform).AddComponent<RecordsKeeper>().levels = [.. levels];
+        var catalogue = options.Levels?.Invoke(world)
+            ?? (options.LevelFile is { } file
+                ? LevelCatalog.Single(file, world.Log)
+                : LevelCatalog.Load(Path.Combine(world.Resources.Folder, LevelCatalog.FolderName), world.Log));
+        var managerObject = new SceneObject("Level Manager", root.Transform);
+        var manager = managerObject.AddComponent<LevelManager>();
+        manager.LevelSequence = LevelPlayOrder.Sequence(catalogue);
+        new SceneObject("Records Keeper", root.Transform).AddComponent<RecordsKeeper>().levels = [.. catalogue.Levels];
+        if (options.ReloadLevels) managerObject.AddComponent<LevelFileReload>().catalogue = catalogue;
 
         PlayerBuilder.Build(root.Transform);
         CameraRigBuilder.Build(root.Transform);
         var hud = HudBuilder.Build(root.Transform);
         GameAudioBuilder.Build(root.Transform);
-        GameMenusBuilder.Build(root.Transform, hud, pauseOnFocusLoss, quitButton);
+        GameMenusBuilder.Build(root.Transform, hud, options.PauseOnFocusLoss, options.QuitButton);
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
         Ads.AdsBuilder.Build(root.Transform);
+        options.Extend?.Invoke(root);
 
         root.SetActive(true);
     }

@@ -14,10 +14,14 @@ public static class CommandListing
 {
     public const string Unsupported = "unsupported";
 
-    /// <summary>Every component class's tagged members, classes in name order, methods before fields as the console shows them.</summary>
+    /// <summary>
+    /// Every component class's tagged members, classes in name order, methods before fields as the console shows them;
+    /// the showcases' samples (<see cref="ShowcaseSampleAttribute"/>) are not the program's and are left out.
+    /// </summary>
     public static string Text()
     {
         var classes = new List<Type>(ProgramTypes.ConcreteSubclassesOf(typeof(Component)));
+        classes.RemoveAll(static type => type.IsDefined(typeof(ShowcaseSampleAttribute), inherit: false));
         classes.Sort(static (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
         var text = new StringBuilder();
         foreach (var type in classes) Describe(type, text);

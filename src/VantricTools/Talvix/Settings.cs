@@ -22,7 +22,8 @@ public sealed class Settings : DataAsset
     public Sprite? close;
     public float size = 0.75f;
     public float headerFontSize = 21f;
-    public float parapgraphFontSize = 12f;
+    // Small texts (the "Class" and "Object" labels, method descriptions) stay readable at phone scale.
+    public float parapgraphFontSize = 18f;
 
     public float HeaderSize => headerFontSize * size;
     public float ParagraphSize => parapgraphFontSize * size;

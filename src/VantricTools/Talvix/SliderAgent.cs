@@ -19,6 +19,7 @@ public sealed class SliderAgent : Agent
     [NonSerializedData] private Action<float>? m_moved;
     [NonSerializedData] private Action? m_showValue;
     [NonSerializedData] private float m_shown = float.NaN;
+    [NonSerializedData] private string m_format = "0.##";
 
     public void Load(float min, float max)
     {
@@ -32,8 +33,21 @@ public sealed class SliderAgent : Agent
         }
         onEdit.RemoveListener(m_showValue ??= ShowValue);
         onEdit.AddListener(m_showValue);
-        if (minText != null) minText.Content = min.ToString(CultureInfo.CurrentCulture);
-        if (maxText != null) maxText.Content = max.ToString(CultureInfo.CurrentCulture);
+        m_format = FormatFor(min, max);
+        m_shown = float.NaN;
+        if (minText != null) minText.Content = min.ToString(m_format, CultureInfo.CurrentCulture);
+        if (maxText != null) maxText.Content = max.ToString(m_format, CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>
+    /// A slider's track is a few hundred pixels long, so a pixel moves it by about a hundredth of its range: values show
+    /// to that resolution (0 to 20 shows 16.7, 0 to 1 shows 0.42, 0 to 360 shows 128), without trailing zeros.
+    /// </summary>
+    internal static string FormatFor(float min, float max)
+    {
+        float span = MathF.Abs(max - min);
+        int decimals = span > 0 && float.IsFinite(span) ? Math.Clamp(2 - (int)MathF.Floor(MathF.Log10(span)), 0, 4) : 2;
+        return decimals == 0 ? "0" : "0." + new string('#', decimals);
     }
 
     public override void Tick()
@@ -72,7 +86,7 @@ public sealed class SliderAgent : Agent
     {
         if (currentText == null || current.Equals(m_shown)) return;
         m_shown = current;
-        currentText.Content = current.ToString(CultureInfo.CurrentCulture);
+        currentText.Content = current.ToString(m_format, CultureInfo.CurrentCulture);
     }
 
     private static float InverseLerp(float a, float b, float v) => a == b ? 0f : (v - a) / (b - a);

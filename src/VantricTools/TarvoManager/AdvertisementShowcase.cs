@@ -20,6 +20,8 @@ public sealed class AdvertisementShowcase : Showcase
 {
     private static readonly Color Sky = new(0.42f, 0.66f, 0.9f);
     private static readonly Color ButtonColor = new(0.45f, 0.35f, 0.8f);
+    private static readonly Color NoColor = new(0.42f, 0.42f, 0.5f);
+    private static readonly Vector2 ButtonSize = new(480, 130);
 
     public override string Name => "ads";
     public override string Summary => "ad pacing: paced and forced interstitials, rewarded videos, banner retries, the rewarded buttons";
@@ -32,8 +34,9 @@ public sealed class AdvertisementShowcase : Showcase
         UiFactory.CreateImage("Sky", canvas.Transform, null, Sky).RectTransform.Stretch();
         var ads = CreateAdvertisement(canvas.Transform);
         var log = world.Log;
+        var status = Status(canvas.Transform);
 
-        AddButton(canvas.Transform, "INTERSTITIAL", new(-260, 620), () => ads.ShowInterstitial("Showcase", () => log.Info("ads: the player goes on")));
+        AddButton(canvas.Transform, "INTERSTITIAL", new(-260, 620), () => ShowPacedInterstitial(ads, status, log));
         AddButton(canvas.Transform, "FORCED", new(260, 620), () => ads.ShowInterstitial(true, "Forced", () => log.Info("ads: the player goes on")));
         AddButton(canvas.Transform, "REWARDED", new(-260, 440), () => ads.ShowRewardedVideo("Showcase", rewarded => log.Info($"ads: reward {(rewarded ? "granted" : "not granted")}")));
         AddButton(canvas.Transform, "BANNER", new(260, 440), () => { if (ads.IsBannerDisplayed) ads.HideBanner(); else ads.ShowBanner(false); });
@@ -41,7 +44,7 @@ public sealed class AdvertisementShowcase : Showcase
         RewardedButton(canvas.Transform, log);
         YesNoOffer(canvas.Transform, log);
 
-        ads.SceneObject.AddComponent<AdvertisementTour>();
+        ads.SceneObject.AddComponent<AdvertisementTour>().status = status;
     }
 
     private static Advertisement CreateAdvertisement(Transform canvas)
@@ -58,6 +61,8 @@ public sealed class AdvertisementShowcase : Showcase
         var close = UiFactory.CreateButton("Close", background.Transform, "X", new Color(0.9f, 0.3f, 0.3f), 56);
         UiFactory.Place(close.RectTransform, new Vector2(0.5f), new Vector2(430, 840), new Vector2(120, 120));
         close.onClick.AddListener(loading.ButtonClose);
+        // The X is for an ad that does not come; once the ad's own overlay is up, its buttons are the ones to use.
+        close.AddComponent<HiddenWhileAdShows>();
         background.SceneObject.SetActive(false);
         root.SetActive(true);
         ads.Initialize();
@@ -66,9 +71,11 @@ public sealed class AdvertisementShowcase : Showcase
 
     private static void RewardedButton(Transform canvas, Log log)
     {
-        var button = AddButton(canvas, "REWARDED BUTTON", new(0, 40), null);
+        var button = AddButton(canvas, "REWARDED BUTTON", new(0, 40), null, new Vector2(560, 130));
         var icon = UiFactory.CreateImage("Icon", button.Transform, SpriteLibrary.Get("video_camera"), Color.White);
         UiFactory.Place(icon.RectTransform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(80, 66));
+        // The label keeps clear of the icon on its left.
+        button.SceneObject.GetComponentInChildren<Text>()!.RectTransform.Stretch(new Vector2(120, 0), new Vector2(-20, 0));
         button.SceneObject.SetActive(false);
         var offer = button.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
         (offer.button, offer.image, offer.spriteVideoAvailable, offer.spriteVideoNotAvailable) = (button, icon, icon.Sprite, SpriteLibrary.Ring);
@@ -86,8 +93,9 @@ public sealed class AdvertisementShowcase : Showcase
         var question = UiFactory.CreateText("Question", card.Transform, "WATCH A VIDEO FOR A BONUS?", 48, Color.White);
         UiFactory.Place(question.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(860, 80));
         var offer = card.AddComponent<ButtonYesNoRewarded>();
-        var yes = AddButton(card.Transform, "YES", new(-200, -40), offer.OnClickYesBeforeRewarded);
-        var no = AddButton(card.Transform, "NO", new(200, -40), offer.OnClickNo);
+        // Two buttons with a gap between them, the no answer in a quieter colour.
+        var yes = AddButton(card.Transform, "YES", new(-200, -40), offer.OnClickYesBeforeRewarded, new Vector2(360, 130));
+        var no = AddButton(card.Transform, "NO", new(200, -40), offer.OnClickNo, new Vector2(360, 130), NoColor);
         offer.noButtonCanvasGroup = no.SceneObject.AddComponent<CanvasGroup>();
         yes.onClick.AddListener(() => Advertisement.Instance?.ShowRewardedVideo("Offer", offer.OnClickYesAfterRewarded));
         offer.OnNo.AddListener(() => log.Info("ads: offer declined"));
@@ -97,17 +105,59 @@ public sealed class AdvertisementShowcase : Showcase
         offer.Enabled = true;
     }
 
-    private static Button AddButton(Transform parent, string label, Vector2 position, Action? onClick)
+    private static Button AddButton(Transform parent, string label, Vector2 position, Action? onClick, Vector2? size = null, Color? color = null)
     {
-        var button = UiFactory.CreateButton(label, parent, label, ButtonColor, 44);
-        UiFactory.Place(button.RectTransform, new Vector2(0.5f), position, new Vector2(480, 130));
+        var button = UiFactory.CreateButton(label, parent, label, color ?? ButtonColor, 44);
+        UiFactory.Place(button.RectTransform, new Vector2(0.5f), position, size ?? ButtonSize);
         if (onClick != null) button.onClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>A line above the buttons that says what the last press did, so a held-back ad is seen, not only logged.</summary>
+    private static Text Status(Transform canvas)
+    {
+        var status = UiFactory.CreateText("Status", canvas, "Press a button to try an ad.", 38, Color.White);
+        UiFactory.Place(status.RectTransform, new Vector2(0.5f), new Vector2(0, 800), new Vector2(1000, 120));
+        status.RaycastTarget = false;
+        return status;
+    }
+
+    /// <summary>A paced interstitial; when pacing holds it back the caller goes on at once, and the screen says so.</summary>
+    private static void ShowPacedInterstitial(Advertisement ads, Text status, Log log)
+    {
+        bool wentOn = false;
+        ads.ShowInterstitial("Showcase", () => { wentOn = true; log.Info("ads: the player goes on"); });
+        status.Content = wentOn && DebugAdvertisementManager.OldestOpenOverlay == null
+            ? $"Interstitial held back: at most one every {Advertisement.showAdsEvery} s"
+            : "Interstitial shown";
+        if (wentOn) log.Info("ads: " + status.Content);
+    }
+
+    /// <summary>Hides its object while a debug ad's overlay is on screen.</summary>
+    private sealed class HiddenWhileAdShows : Behaviour
+    {
+        [NonSerializedData] private Image? m_image;
+        [NonSerializedData] private Button? m_button;
+        [NonSerializedData] private bool m_shown = true;
+
+        protected override void OnCreate() => (m_image, m_button) = (GetComponent<Image>(), GetComponent<Button>());
+
+        protected override void OnFrame()
+        {
+            bool show = DebugAdvertisementManager.OldestOpenOverlay == null;
+            if (show == m_shown) return;
+            m_shown = show;
+            if (m_image != null) m_image.Enabled = show;
+            if (m_button != null) m_button.Enabled = show;
+            for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.SetActive(show);
+        }
     }
 
     /// <summary>Plays each case once on a clock and closes every overlay through its button once it can be used.</summary>
     private sealed class AdvertisementTour : Behaviour
     {
+        [NonSerializedData] public Text? status;
+
         protected override void OnFirstFrame() => StartRoutine(Tour());
 
         private IEnumerator Tour()
@@ -116,10 +166,10 @@ public sealed class AdvertisementShowcase : Showcase
             var log = World.Log;
             yield return Wait.Seconds(2);
             log.Info("ads: tour: an interstitial 2 s after start is held back by the 10 s pacing");
-            ads.ShowInterstitial("Tour", () => log.Info("ads: the player goes on"));
+            ShowPacedInterstitial(ads, status!, log);
             yield return Wait.Seconds(10);
             log.Info("ads: tour: 12 s after start the interstitial shows");
-            ads.ShowInterstitial("Tour", () => log.Info("ads: the player goes on"));
+            ShowPacedInterstitial(ads, status!, log);
             yield return CloseOverlay(log);
             log.Info("ads: tour: a rewarded video, watched to its end");
             ads.ShowRewardedVideo("Tour", rewarded => log.Info($"ads: reward {(rewarded ? "granted" : "not granted")}"));

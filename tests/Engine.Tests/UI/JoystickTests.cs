@@ -70,6 +70,37 @@ public class JoystickTests
         Assert.Empty(rig.Log);
     }
 
+    [Theory]
+    // A button on the canvas below the stick's full-screen area, at the press: the button takes it.
+    [InlineData("under the area", 900f, true)]
+    // A button on a canvas above the stick, at the press: the button takes it.
+    [InlineData("over the area", 900f, true)]
+    // No button at all: the stick steers.
+    [InlineData("none", 900f, false)]
+    // A button beside the press: the stick steers and the button stays untouched.
+    [InlineData("under the area", 1500f, false)]
+    public void A_joystick_area_leaves_presses_on_a_control_to_that_control(string button, float pressY, bool buttonTakes)
+    {
+        var ui = new UiFixture();
+        var clicks = 0;
+        if (button != "none")
+        {
+            var canvas = button == "over the area" ? UiFactory.CreateCanvas("Above", sortingOrder: 2) : ui.Canvas;
+            var control = UiFactory.CreateButton("Button", canvas.Transform, "OK", Color.White);
+            UiFactory.Place(control.RectTransform, Vector2.Zero, new Vector2(540, 900), new Vector2(300, 120));
+            control.RectTransform.Pivot = new Vector2(0.5f);
+            control.onClick.AddListener(() => clicks++);
+        }
+        var stick = UiFactory.CreateJoystick(UiFactory.CreateCanvas("Input", sortingOrder: 1).Transform, new Vector2(0, 400), 300);
+        ui.Host.Step();
+
+        ui.Press(540, pressY);
+        bool held = stick.IsHeld;
+        ui.Release(540, pressY);
+
+        Assert.Equal((buttonTakes ? 1 : 0, !buttonTakes), (clicks, held));
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;

@@ -66,6 +66,19 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void Grid_with_stretched_cells_fills_the_row_with_columns_of_one_width()
+    {
+        // 600 wide: three 180 cells fit; stretched, each is (600 - 2 × 10) / 3 wide and the last meets the right edge.
+        var (_, panel, children) = Panel<GridLayoutGroup>(4, g => { g.CellSize = new Vector2(180, 90); g.Spacing = new Vector2(10, 10); g.StretchCells = true; });
+        float width = (600 - 20) / 3f;
+        var (first, third, fourth) = (Local(children[0], panel), Local(children[2], panel), Local(children[3], panel));
+        Assert.Equal(0, first.X, 0.01f);
+        Assert.All(new[] { first.Width, third.Width, fourth.Width }, cell => Assert.Equal(width, cell, 0.01f));
+        Assert.Equal(600, third.XMax, 0.01f);
+        Assert.Equal((0, 100), (MathF.Round(fourth.X), fourth.Y));
+    }
+
+    [Fact]
     public void Content_size_fitter_sizes_a_group_to_its_children()
     {
         var (ui, panel, _) = Panel<VerticalLayoutGroup>(2, g => { g.Padding = new Padding(5); g.Spacing = 10; });

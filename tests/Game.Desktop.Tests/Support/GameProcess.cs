@@ -19,8 +19,8 @@ public static class GameProcess
     public static Result RunWindowed(params string[] args)
     {
         if (HasDisplay) return Run(Dotnet, Prepend(Executable, args), keepDisplay: true);
-        var wrapped = new List<string> { "-a", "-s", "-screen 0 540x960x24", Dotnet, Executable };
-        wrapped.AddRange(args);
+        var wrapped = new List<string> { "-a", "-s", "-screen 0 540x960x24", Dotnet };
+        wrapped.AddRange(Prepend(Executable, args));
         return Run(FindOnPath("xvfb-run")!, wrapped, keepDisplay: false);
     }
 
@@ -48,6 +48,9 @@ public static class GameProcess
         foreach (var arg in Prepend(Executable, args)) start.ArgumentList.Add(arg);
         return Process.Start(start)!;
     }
+
+    /// <summary>A run without a display printing only what a player's console shows by default.</summary>
+    public static Result RunAsPlayer(params string[] args) => Run(Dotnet, Prepend(Executable, args, playerDetail: true), keepDisplay: false);
 
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Dotnet, Prepend(Executable, args), keepDisplay: false);
@@ -85,10 +88,15 @@ public static class GameProcess
 
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    private static List<string> Prepend(string first, string[] rest)
+    /// <summary>
+    /// The executable and its arguments. Runs print every log line (the lines tests wait for are information), unless
+    /// the arguments set the detail themselves or <paramref name="playerDetail"/> asks for what a player sees.
+    /// </summary>
+    private static List<string> Prepend(string first, string[] rest, bool playerDetail = false)
     {
         var list = new List<string> { first };
         list.AddRange(rest);
+        if (!playerDetail && !rest.Contains("--log-level") && !rest.Contains("--verbose")) list.Add("--verbose");
         return list;
     }
 

@@ -52,4 +52,19 @@ public class AutoplayTests
 
         Assert.InRange(taps, 3, 5);
     }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(2000)]
+    public void The_bot_wins_the_boss_battle_however_fast_frames_come(int framesPerSecond)
+    {
+        using var game = new GameFixture();
+        game.World.Input.Source = new AutoplayBot(game.World);
+        Assert.True(game.Host.StepUntil(() => Player.instance is { IsInBossBattle: true }, FramesPerLevelAtMost));
+        game.Host.Delta = 1f / framesPerSecond;
+
+        // Ten game seconds is several times what the battle takes at a person's pace.
+        Assert.True(game.Host.StepUntil(() => GameManager.instance!.state == GameState.LevelComplete, framesPerSecond * 10),
+            $"the gauge stood at {Player.instance!.BossBattlePower:F2}");
+    }
 }

@@ -6,7 +6,8 @@ namespace Game.Tests.Autoplay;
 
 public class SteadyPlayAllocationTests(ITestOutputHelper output)
 {
-    private const int WarmUpLevels = 3;
+    /// <summary>Every shipped level once: lists and pools grow to the largest level's needs the first time it is played.</summary>
+    private const int WarmUpLevels = 12;
     private const int MeasuredFrames = 80_000;
 
     /// <summary>

@@ -137,7 +137,7 @@ public class GameManagerTests
         using var game = new GameFixture();
         game.Step();
         game.Game.ChangeLevelDebug(5);
-        Assert.True(game.Host.StepUntil(() => game.Game.Level == 4 && ActiveLevelId == "glacier", maxFrames: 600));
+        Assert.True(game.Host.StepUntil(() => game.Game.Level == 4 && ActiveLevelId == "mushroom-wood", maxFrames: 600));
 
         Assert.Equal(1, game.Game.EventLevel);
         Assert.False(game.World.Preferences.HasKey(GameManager.LEVEL));

@@ -14,14 +14,15 @@ public class BigFormDoorRunTests
     public static TheoryData<int, float> Runs()
     {
         var data = new TheoryData<int, float>();
-        for (int level = 0; level < 3; level++)
-            foreach (float aim in new[] { 0f, -1.8f, 2.3f })
+        for (int level = 0; level < 12; level++)
+            foreach (float aim in new[] { 0f, -0.6f, 0.77f })
                 data.Add(level, aim);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Runs))]
+    /// <param name="aim">Where the form is aimed, in halves of the door's width off its middle: 0.77 of a 6 m door is 2.3 m, its capsule half on the pillar.</param>
     public void The_big_form_drives_straight_through_every_door_and_wins_the_level(int level, float aim)
     {
         using var game = new GameFixture(ads: false);
@@ -39,7 +40,8 @@ public class BigFormDoorRunTests
         foreach (var door in doors)
         {
             var at = door.Transform.Position;
-            body.Position = new Vector3(at.X + aim, body.Position.Y, at.Z - 5f);
+            float halfWidth = door.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Size.X / 2f;
+            body.Position = new Vector3(at.X + aim * halfWidth, body.Position.Y, at.Z - 5f);
             game.Step();
             game.Input.HoldKey(Key.Up);
             bool through = game.Host.StepUntil(() => body.Position.Z > at.Z + 2.5f, (int)(SecondsPerDoorAtMost * 60));
@@ -49,7 +51,7 @@ public class BigFormDoorRunTests
         }
 
         var boss = content.Boss!.Transform.Position;
-        body.Position = new Vector3(boss.X + aim, body.Position.Y, boss.Z - 12f);
+        body.Position = new Vector3(boss.X + aim * 2f, body.Position.Y, boss.Z - 12f);
         game.Input.HoldKey(Key.Up);
         Assert.True(game.Host.StepUntil(() => player.IsInBossBattle, 600), $"level {level}: the big form never reached the boss");
         game.Input.ReleaseKey(Key.Up);

@@ -204,7 +204,7 @@ public class BossTests
 
 public class AuthoredLevelTests
 {
-    public static TheoryData<int> Levels => [0, 1, 2];
+    public static TheoryData<int> Levels => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -241,7 +241,8 @@ public class AuthoredLevelTests
         foreach (var breakable in copy.GetComponentsInChildren<Breakable>()) required.Add(breakable.requiredTransformation);
         Assert.Contains(Transformations.Medium, required);
         Assert.Contains(Transformations.Big, required);
-        Assert.InRange(copy.GetComponentsInChildren<MeshRenderer>().Count, 50, 200);
+        // Repeated meshes are drawn instanced: the busiest level (about 250 meshes) still takes a dozen draw calls.
+        Assert.InRange(copy.GetComponentsInChildren<MeshRenderer>().Count, 50, 300);
     }
 
     [Theory]
@@ -268,7 +269,7 @@ public class AuthoredLevelTests
     {
         using var game = new GameFixture();
         var skies = new HashSet<Color>();
-        for (int level = 1; level <= 3; level++)
+        for (int level = 1; level <= 12; level++)
         {
             game.Game.ChangeLevelDebug(level);
             game.StepSeconds(2f);   // through the black-screen fade
@@ -276,6 +277,6 @@ public class AuthoredLevelTests
             Assert.Equal(game.World.RenderSettings.FogColor, background);
             skies.Add(background);
         }
-        Assert.Equal(3, skies.Count);
+        Assert.Equal(12, skies.Count);
     }
 }

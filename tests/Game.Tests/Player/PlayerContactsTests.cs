@@ -126,7 +126,7 @@ public class PlayerContactsTests
     }
 
     /// <summary>Level content built the way the authored levels build it, in a template to copy where a test needs it.</summary>
-    private static LevelKit Kit() => new("Test Kit", MeadowLevel.Theme, EffectTemplates.Blood());
+    private static LevelKit Kit() => new("Test Kit", LevelTheme.Default, EffectTemplates.Blood());
 
     private static float HighestPiece(Breakable breakable)
     {

@@ -27,6 +27,11 @@ public class CommandScanTests : HostedTest
         public float Secret => secret;
     }
 
+    private sealed class Tinted : Behaviour
+    {
+        [Command] public Color tint;
+    }
+
     private sealed class Plain : Behaviour
     {
         public float speed;
@@ -128,6 +133,8 @@ public class CommandScanTests : HostedTest
         Assert.Contains($"{name}\tcoins\tcounter\n", listing);
         Assert.Contains($"{name}\tinherited\tinput\n", listing);
         Assert.Contains($"{name}\tJump\tmethod\n", listing);
+        CommandListing.Describe(typeof(Tinted), text);
+        Assert.EndsWith($"{typeof(Tinted).FullName}\ttint\tunsupported\n", text.ToString());
         Assert.DoesNotContain("secret", listing);
         Assert.DoesNotContain("global", listing);
     }

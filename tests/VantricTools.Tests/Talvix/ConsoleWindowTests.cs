@@ -39,7 +39,7 @@ public class ConsoleWindowTests : ConsoleTest
     public void A_panels_title_names_the_class_and_the_object_in_the_two_text_sizes()
     {
         Assert.Equal(
-            "<size=9>Class </size><size=15.75><b>VantricTools.Tests.Talvix.ConsoleTest+Tuned</b></size>\n<size=9>Object </size><size=15.75><b>Tuned Object</b></size>",
+            "<size=13.5>Class </size><size=15.75><b>VantricTools.Tests.Talvix.ConsoleTest+Tuned</b></size>\n<size=13.5>Object </size><size=15.75><b>Tuned Object</b></size>",
             PanelOf(Target).title!.Content);
     }
 
@@ -52,7 +52,7 @@ public class ConsoleWindowTests : ConsoleTest
 
         var panel = PanelOf(Target);
         Assert.Equal(new Vector2(400, 200), panel.fieldLayout!.CellSize);
-        Assert.StartsWith("<size=12>Class </size><size=21><b>", panel.title!.Content);
+        Assert.StartsWith("<size=18>Class </size><size=21><b>", panel.title!.Content);
         Assert.All(Console.logs, line => Assert.Equal(21f, line.FontSize));
     }
 

@@ -33,6 +33,9 @@ public class WidgetTests : ConsoleTest
         Host.Step();
         Assert.Equal(0.75f, slider.slider!.NormalizedValue, 4);
         Assert.Equal("15", slider.currentText!.Content);
+        Target.speed = 16.707176f;
+        Host.Step();
+        Assert.Equal("16.7", slider.currentText!.Content);
 
         Target.speed = 25f;
         Host.Step();
@@ -40,6 +43,16 @@ public class WidgetTests : ConsoleTest
         Assert.Equal(20f, Target.speed);
         Assert.True(slider.sizeAnim!.IsPlaying());
     }
+
+    [Theory]
+    // A float over 0..20 shows a tenth; over 0..1 a hundredth; over 0..360 whole numbers; whole values show no decimals.
+    [InlineData(0f, 20f, 16.707176f, "16.7")]
+    [InlineData(0f, 20f, 15f, "15")]
+    [InlineData(0f, 1f, 0.41666f, "0.42")]
+    [InlineData(-180f, 180f, 127.6f, "128")]
+    [InlineData(0f, 10f, 4f, "4")]
+    public void A_slider_shows_its_value_to_the_resolution_of_its_range(float min, float max, float value, string shown) =>
+        Assert.Equal(shown, value.ToString(SliderAgent.FormatFor(min, max), System.Globalization.CultureInfo.InvariantCulture));
 
     [Theory]
     // An int counter with step 2, a float counter with step 0.5.
@@ -187,7 +200,7 @@ public class WidgetTests : ConsoleTest
         Host.Step();
 
         Assert.Equal(["Cheer hi Fog"], Target.calls);
-        Assert.Equal("<size=15.75>Cheer</size>\n<size=9><color=#808080></size>", cheer.noon!.Content);
+        Assert.Equal("<size=15.75>Cheer</size>\n<size=13.5><color=#808080></size>", cheer.noon!.Content);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
-/// The outline's inverted hull: its flat colour under fog and nothing else. The fog is taken per vertex, which
+/// The outline's inverted hull: its flat colour under fog and nothing else. The fog, by depth as on the meshes, is taken per vertex, which
 /// on a thin rim around a small mesh looks the same as per pixel, so each pixel only copies its colour.
 /// </summary>
 internal sealed class HullShader() : InstancedShader("outline shader", VertexSource, FragmentSource)
@@ -12,14 +12,15 @@ internal sealed class HullShader() : InstancedShader("outline shader", VertexSou
         layout(location = 8) in mat4 instanceModel;
         layout(location = 12) in vec4 instanceColor;
         uniform mat4 viewProjection;
-        uniform vec3 eyePosition;
+        uniform vec4 viewDepth;
         uniform vec3 fogColor;
-        uniform vec3 fogRange;   // start, end, on (0 or 1)
+        uniform vec3 fogScale;   // per unit of depth, offset, on (0 or 1)
         out vec4 fragColor;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            float fog = clamp((length(world.xyz - eyePosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
+            float depth = abs(dot(world.xyz, viewDepth.xyz) + viewDepth.w);
+            float fog = clamp(depth * fogScale.x + fogScale.y, 0.0, 1.0) * fogScale.z;
             fragColor = vec4(mix(instanceColor.rgb, fogColor, fog), instanceColor.a);
             gl_Position = viewProjection * world;
         }

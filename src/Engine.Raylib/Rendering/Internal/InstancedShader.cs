@@ -5,14 +5,14 @@ namespace Engine.Raylib.Rendering.Internal;
 
 /// <summary>
 /// A shader for <see cref="MeshBatches"/>: it reads a model matrix and a colour per instance (<see cref="InstanceData"/>),
-/// and has the view-projection, the eye and linear fog as uniforms.
+/// and has the view-projection and linear fog by depth in front of the eye as uniforms.
 /// </summary>
 internal abstract class InstancedShader : IDisposable
 {
     public const uint ModelLocation = 8;   // a mat4 takes 8, 9, 10, 11
     public const uint ColorLocation = 12;
 
-    private readonly int _viewProjection, _eyePosition, _fogColor, _fogRange;
+    private readonly int _viewProjection, _viewDepth, _fogColor, _fogScale;
 
     public Shader Shader { get; }
 
@@ -23,22 +23,26 @@ internal abstract class InstancedShader : IDisposable
         if (Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The {name} did not compile (raylib fell back to its default shader); see the raylib log above.");
         _viewProjection = Location("viewProjection");
-        _eyePosition = Location("eyePosition");
+        _viewDepth = Location("viewDepth");
         _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
+        _fogScale = Location("fogScale");
     }
 
     protected int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Binds the shader and sets the uniforms every instanced shader has; it stays bound.</summary>
-    public virtual void Begin(in Matrix4x4 viewProjection, Vector3 eye, RenderSettings settings)
+    public virtual unsafe void Begin(in Matrix4x4 view, in Matrix4x4 viewProjection, RenderSettings settings)
     {
         Rlgl.EnableShader(Shader.Id);
         // rlgl reads a matrix as column-vector maths; ours is row-vector, hence the transpose.
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
-        SetVec3(_eyePosition, eye);
+        // A point's depth is the view's z of it, so the view's third column gives it from the world position.
+        var depth = new Vector4(view.M13, view.M23, view.M33, view.M43);
+        Rlgl.SetUniform(_viewDepth, &depth, (int)ShaderUniformDataType.Vec4, 1);
         SetVec3(_fogColor, Rgb(settings.FogColor));
-        SetVec3(_fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
+        // The fog's ramp as depth × scale + offset, 0 at its start and 1 at its end.
+        float perUnit = 1f / MathF.Max(settings.FogEnd - settings.FogStart, 0.001f);
+        SetVec3(_fogScale, new Vector3(perUnit, -settings.FogStart * perUnit, settings.Fog ? 1f : 0f));
     }
 
     protected static unsafe void SetVec3(int location, Vector3 value) =>

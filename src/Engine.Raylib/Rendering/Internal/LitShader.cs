@@ -11,8 +11,9 @@ namespace Engine.Raylib.Rendering.Internal;
 internal sealed class LitShader : InstancedShader
 {
     // Light is computed per vertex: it is diffuse only, so on these flat and gently curved primitives it matches
-    // per-pixel light, and a software rasteriser then shades each pixel with fog alone. The fog stays per pixel
-    // (from the interpolated offset to the eye, which is exact) because level floors are long quads.
+    // per-pixel light, and a software rasteriser then shades each pixel with fog alone. The fog grows with the
+    // depth in front of the eye: unlike the distance, the depth is linear across a triangle, so one interpolated
+    // value is exact on the long quads of level floors and each pixel pays a subtraction and a mix.
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -23,9 +24,9 @@ internal sealed class LitShader : InstancedShader
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
+        uniform vec4 viewDepth;
         uniform float unlit;
-        out vec3 fragOffset;
+        out float fragDepth;
         out vec4 fragColor;
         void main()
         {
@@ -39,21 +40,21 @@ internal sealed class LitShader : InstancedShader
             float diffuse = max(dot(normal, -sunDirection), 0.0);
             vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
             fragColor = vec4(instanceColor.rgb * light, instanceColor.a);
-            fragOffset = world.xyz - eyePosition;
+            fragDepth = abs(dot(world.xyz, viewDepth.xyz) + viewDepth.w);
             gl_Position = viewProjection * world;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragOffset;
+        in float fragDepth;
         in vec4 fragColor;
         uniform vec3 fogColor;
-        uniform vec3 fogRange;   // start, end, on (0 or 1)
+        uniform vec3 fogScale;   // per unit of depth, offset, on (0 or 1)
         out vec4 finalColor;
         void main()
         {
-            float fog = clamp((length(fragOffset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
+            float fog = clamp(fragDepth * fogScale.x + fogScale.y, 0.0, 1.0) * fogScale.z;
             finalColor = vec4(mix(fragColor.rgb, fogColor, fog), fragColor.a);
         }
         """;
@@ -69,9 +70,9 @@ internal sealed class LitShader : InstancedShader
     }
 
     /// <summary>Sets the per-frame uniforms, light included; leaves the shader bound and lit.</summary>
-    public override void Begin(in Matrix4x4 viewProjection, Vector3 eye, RenderSettings settings)
+    public override void Begin(in Matrix4x4 view, in Matrix4x4 viewProjection, RenderSettings settings)
     {
-        base.Begin(viewProjection, eye, settings);
+        base.Begin(view, viewProjection, settings);
         SetVec3(_sunDirection, Vector3.Normalize(settings.SunDirection));
         SetVec3(_sunColor, Rgb(settings.SunColor));
         SetVec3(_ambientColor, Rgb(settings.AmbientColor));

@@ -23,7 +23,7 @@ internal sealed class MeshBatches : IDisposable
     private const int CullFront = 0, CullBack = 1;
     private const int Buckets = PassCount * PrimitiveMeshes.Count;
     /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level.</summary>
-    public const float CoarseBelowPixels = 56f;
+    public const float CoarseBelowPixels = 96f;
 
     private static readonly int[] s_slotOrder = SlotOrder(
         PrimitiveMesh.Capsule, PrimitiveMesh.Sphere, PrimitiveMesh.Cone, PrimitiveMesh.Cylinder, PrimitiveMesh.Cube, PrimitiveMesh.Plane);

@@ -19,6 +19,9 @@ internal sealed class GappedList<T> where T : class
     public int Count => _items.Count - Gaps;
     public T? this[int slot] => _items[slot];
 
+    /// <summary>Room for <paramref name="capacity"/> slots, so adding that many never grows the list.</summary>
+    public void Reserve(int capacity) => _items.EnsureCapacity(capacity);
+
     /// <summary>Adds at the end; returns the item's slot. Gaps are closed once they outnumber the items.</summary>
     public int Add(T item)
     {

@@ -67,10 +67,11 @@ internal static class JitterInternals
         foreach (var shard in (Array)Field(Field(world, "arbiters"), "dictionaries")) Reserve(shard!, 32);
         foreach (var name in (string[])["sortedContacts", "handleToIsland", "dispatchArbiters", "retiredArbiters", "deferredArbiters", "brokenArbiters"])
             Reserve(Field(world, name), ReservedWorldContacts);
-        foreach (var name in (string[])["islandRanges", "inactivateIslands", "ccdBodies", "ccdBodySet", "ccdShapes", "ccdQueries", "ccdContacts", "ccdPairs"])
-            Reserve(Field(world, name), ReservedIslands);
+        foreach (var name in IslandLists) Reserve(Field(world, name), ReservedIslands);
         Reserve(Field(world.DynamicTree, "movedProxies"), ReservedMovedShapes);
     }
+
+    private static readonly string[] IslandLists = ["islandRanges", "inactivateIslands", "ccdBodies", "ccdBodySet", "ccdShapes", "ccdQueries", "ccdContacts", "ccdPairs"];
 
     /// <summary>Jitter takes contacts and islands from pools and makes new ones only when a pool runs dry.</summary>
     private static void FillPools(Jitter2.World world)
@@ -78,9 +79,21 @@ internal static class JitterInternals
         var contacts = ArbiterPool(world);
         contacts.EnsureCapacity(ReservedWorldContacts);
         while (contacts.Count < ReservedWorldContacts / 2) contacts.Push(new Arbiter());
+        FillIslandPool(world, ReservedIslands);
+    }
+
+    /// <summary>Room for <paramref name="islands"/> islands awake at once: the pool filled and the per-step lists sized, for a world busier than most.</summary>
+    public static void ReserveIslands(Jitter2.World world, int islands)
+    {
+        FillIslandPool(world, islands);
+        foreach (var name in IslandLists) Reserve(Field(world, name), islands);
+    }
+
+    private static void FillIslandPool(Jitter2.World world, int count)
+    {
         var islands = IslandPool(world);
-        islands.EnsureCapacity(ReservedIslands);
-        while (islands.Count < ReservedIslands)
+        islands.EnsureCapacity(count);
+        while (islands.Count < count)
         {
             var island = new Island();
             IslandBodies(island).EnsureCapacity(BodiesPerIsland);

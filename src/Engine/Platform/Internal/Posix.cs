@@ -13,11 +13,12 @@ internal static class Posix
     public static bool Available => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
     private static int ReadOnly => 0;
-    private static int WriteOnly => 1;
+    private static int ReadWrite => 2;
     private static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
     private static int Append => OperatingSystem.IsLinux() ? 0x400 : 0x8;
     private static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
     private const int PermissionDenied = 13, NoSuchFile = 2, SeekCurrent = 1;
+    private const int LockSharedFlag = 1, LockExclusiveFlag = 2, UnlockFlag = 8;
 
     /// <summary>A regular file opened for reading without blocking; throws when the path is something else.</summary>
     public static SafeFileHandle OpenToRead(string path) => OpenRegular(path, ReadOnly | NonBlocking | CloseOnExec);
@@ -25,7 +26,7 @@ internal static class Posix
     /// <summary>An existing regular file opened so that every write lands at its end; false when nothing is at the path.</summary>
     public static bool TryOpenToAppend(string path, out SafeFileHandle handle)
     {
-        handle = OpenRegular(path, WriteOnly | Append | NonBlocking | CloseOnExec, missingIsNone: true);
+        handle = OpenRegular(path, ReadWrite | Append | NonBlocking | CloseOnExec, missingIsNone: true);
         return !handle.IsInvalid;
     }
 
@@ -35,6 +36,22 @@ internal static class Posix
         nint written = write(handle, ref MemoryMarshal.GetReference(bytes), bytes.Length);
         if (written < 0) throw Error(Marshal.GetLastPInvokeError());
         return written == bytes.Length;
+    }
+
+    /// <summary>
+    /// Takes an advisory lock on the open file, waiting for it: shared ones stand together, an exclusive one stands
+    /// alone. Only writers that lock see each other's locks.
+    /// </summary>
+    public static void Lock(SafeFileHandle handle, bool exclusive)
+    {
+        if (flock(handle, exclusive ? LockExclusiveFlag : LockSharedFlag) != 0) throw Error(Marshal.GetLastPInvokeError());
+    }
+
+    public static void Unlock(SafeFileHandle handle) => flock(handle, UnlockFlag);
+
+    public static void Truncate(SafeFileHandle handle, long length)
+    {
+        if (ftruncate(handle, length) != 0) throw Error(Marshal.GetLastPInvokeError());
     }
 
     private static SafeFileHandle OpenRegular(string path, int flags, bool missingIsNone = false)
@@ -69,6 +86,12 @@ internal static class Posix
 
     [DllImport("libc")]
     private static extern long lseek(int descriptor, long offset, int whence);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int ftruncate(SafeFileHandle descriptor, long length);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(SafeFileHandle descriptor, int operation);
 
     [DllImport("libc", SetLastError = true)]
     private static extern nint write(SafeFileHandle descriptor, ref byte buffer, nint count);

@@ -13,4 +13,6 @@ internal struct UiElement
     public float Alpha;
     public float Scale;
     public bool Blocks;
+    /// <summary>A steering area (a joystick's own rectangle): it takes a press only where no control lies under it.</summary>
+    public bool IsInputArea;
 }

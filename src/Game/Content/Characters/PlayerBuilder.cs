@@ -44,17 +44,20 @@ public static class PlayerBuilder
         return player;
     }
 
+    /// <summary>Enemies eaten to grow out of each form but the last: little to medium, medium to big.</summary>
+    public static readonly int[] EnemiesToGrow = [4, 5];
+
     /// <summary>The forms in growth order: faster and heavier as they grow, the camera drawing back for each.</summary>
     public static List<TransformData> Forms() =>
     [
         new TransformData
         {
-            transformationType = Transformations.Little, skinTemplate = MonsterForms.Little(), eatenEnemiesToLevelUp = 4,
+            transformationType = Transformations.Little, skinTemplate = MonsterForms.Little(), eatenEnemiesToLevelUp = EnemiesToGrow[0],
             speed = 7f, mass = 1f, scaleUpFrom = 0.2f, cameraOffset = Vector3.Zero,
         },
         new TransformData
         {
-            transformationType = Transformations.Medium, skinTemplate = MonsterForms.Medium(), eatenEnemiesToLevelUp = 5,
+            transformationType = Transformations.Medium, skinTemplate = MonsterForms.Medium(), eatenEnemiesToLevelUp = EnemiesToGrow[1],
             speed = 8f, mass = 3f, scaleUpFrom = 0.2f, cameraOffset = new Vector3(0f, 3f, -4f),
         },
         new TransformData

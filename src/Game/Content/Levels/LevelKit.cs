@@ -21,6 +21,9 @@ public sealed class LevelKit
     public const float EndZ = 110f;
     public const float WallHeight = 2.4f;
     public const float PillarDiameter = 1.3f;
+    public const float DoorWidth = 6f;
+    public const float WalkSpeed = 2f;
+    public const float RunSpeed = 4.5f;
     /// <summary>Everything that moves stands on the floor at once: the enemies, the player and fallen pieces.</summary>
     private const int FloorContacts = 64;
 
@@ -74,7 +77,7 @@ public sealed class LevelKit
     }
 
     /// <summary>A wall across the level at <paramref name="z"/> with a door filling the gap at <paramref name="doorX"/>.</summary>
-    public Door CrossWall(float z, float doorX, float doorWidth = 6f)
+    public Door CrossWall(float z, float doorX, float doorWidth = DoorWidth)
     {
         float left = doorX - doorWidth / 2f, right = doorX + doorWidth / 2f;
         Wall(new Vector3((-HalfWidth + left) / 2f, 0, z), new Vector3(left + HalfWidth, WallHeight, 1.2f));
@@ -115,7 +118,10 @@ public sealed class LevelKit
     }
 
     /// <summary>An enemy walking the given waypoints in order (fewer than two: it stands where the first one is).</summary>
-    public Enemy Enemy(params Vector3[] waypoints)
+    public Enemy Enemy(params Vector3[] waypoints) => EnemyOnPath(waypoints, WalkSpeed, RunSpeed);
+
+    /// <summary>An enemy walking its waypoints at <paramref name="walkSpeed"/> and fleeing at <paramref name="runSpeed"/>.</summary>
+    public Enemy EnemyOnPath(IReadOnlyList<Vector3> waypoints, float walkSpeed, float runSpeed)
     {
         _enemyCount++;
         var path = new SceneObject($"Enemy {_enemyCount} Path", Content);
@@ -125,8 +131,8 @@ public sealed class LevelKit
         enemy.Transform.LocalPosition = waypoints[0];
         enemy.wayPointsContainer = path.Transform;
         enemy.bloodFX = _blood;
-        enemy.walkSpeed = 2f;
-        enemy.runSpeed = 4.5f;
+        enemy.walkSpeed = walkSpeed;
+        enemy.runSpeed = runSpeed;
         enemy.rotationDuration = 0.4f;
         enemy.timeBetweenMoves = 1f;
         enemy.runawayDistanceData = [new(Transformations.Little, 6f), new(Transformations.Medium, 8f), new(Transformations.Big, 10f)];
@@ -212,6 +218,48 @@ public sealed class LevelKit
     {
         var crystal = Prop("Crystal", PrimitiveMesh.Cone, at + new Vector3(0, height / 2f, 0), new Vector3(1f, height, 1f), Theme.Crystal);
         crystal.SceneObject.AddComponent<CapsuleCollider>().Radius = 0.45f;
+    }
+
+    /// <summary>A stone column with a square cap: a pillar to weave round.</summary>
+    public void Column(Vector3 at, float height = 4f)
+    {
+        var shaft = Prop("Column", PrimitiveMesh.Cylinder, at + new Vector3(0, height / 2f, 0), new Vector3(1.2f, height, 1.2f), Theme.Stone);
+        shaft.SceneObject.AddComponent<CapsuleCollider>().Radius = 0.5f;
+        Mesh(Content, "Column Cap", PrimitiveMesh.Cube, at + new Vector3(0, height + 0.2f, 0), new Vector3(1.6f, 0.4f, 1.6f), Theme.WallTop);
+    }
+
+    /// <summary>A fallen log lying across the way, along x before it is turned.</summary>
+    public void Log(Vector3 at, float length = 3f)
+    {
+        var log = Prop("Log", PrimitiveMesh.Cylinder, at + new Vector3(0, 0.4f, 0), new Vector3(0.8f, length, 0.8f), Theme.PropA);
+        log.Transform.LocalRotation = Euler.ToQuaternion(0, 0, 90f);
+        log.SceneObject.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>A low fence of posts and two rails, along x before it is turned; one collider spans it.</summary>
+    public void Fence(Vector3 at, float length = 4f)
+    {
+        var fence = new SceneObject("Fence", Content) { Layer = Layers.Props };
+        fence.Transform.LocalPosition = at;
+        var box = fence.AddComponent<BoxCollider>();
+        box.Size = new Vector3(length, 1.2f, 0.3f);
+        box.Center = new Vector3(0, 0.6f, 0);
+        int posts = Math.Max(2, (int)MathF.Round(length / 1.2f) + 1);
+        for (int i = 0; i < posts; i++)
+        {
+            float x = -length / 2f + length * i / (posts - 1);
+            Mesh(fence.Transform, "Post", PrimitiveMesh.Cube, new Vector3(x, 0.6f, 0), new Vector3(0.18f, 1.2f, 0.18f), Theme.PropA);
+        }
+        Mesh(fence.Transform, "Rail", PrimitiveMesh.Cube, new Vector3(0, 0.9f, 0), new Vector3(length, 0.14f, 0.1f), Theme.PropB);
+        Mesh(fence.Transform, "Rail", PrimitiveMesh.Cube, new Vector3(0, 0.45f, 0), new Vector3(length, 0.14f, 0.1f), Theme.PropB);
+    }
+
+    /// <summary>A giant mushroom: a pale stem with a collider and a round cap of the second prop colour.</summary>
+    public void Mushroom(Vector3 at, float height = 1.8f)
+    {
+        var stem = Prop("Mushroom", PrimitiveMesh.Cylinder, at + new Vector3(0, height * 0.35f, 0), new Vector3(0.5f, height * 0.7f, 0.5f), Color.Lerp(Theme.PropA, Color.White, 0.6f));
+        stem.SceneObject.AddComponent<CapsuleCollider>().Radius = 0.5f;
+        Mesh(Content, "Mushroom Cap", PrimitiveMesh.Sphere, at + new Vector3(0, height * 0.8f, 0), new Vector3(height * 0.9f, height * 0.45f, height * 0.9f), Theme.PropB);
     }
 
     private MeshRenderer Prop(string name, PrimitiveMesh mesh, Vector3 center, Vector3 scale, Color color)

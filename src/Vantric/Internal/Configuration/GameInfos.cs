@@ -32,4 +32,7 @@ public sealed class GameInfos : DataAsset
     /// <summary>The Android configuration on Android, the iOS one everywhere else.</summary>
     public GameConfiguration GetConfigurationForCurrentPlatform() =>
         OperatingSystem.IsAndroid() ? AndroidConfiguration : IosConfiguration;
+
+    /// <summary>The section <see cref="GetConfigurationForCurrentPlatform"/> reads, by name: "Android" or "iOS".</summary>
+    public static string CurrentPlatformSection => OperatingSystem.IsAndroid() ? "Android" : "iOS";
 }

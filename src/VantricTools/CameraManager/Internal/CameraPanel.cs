@@ -25,18 +25,20 @@ internal static class CameraPanel
         UiFactory.Place(status.RectTransform, new(0.5f, 0f), new(0f, 18f), new(960f, 60f));
 
         var grid = UiFactory.CreateImage("Buttons", canvas.Transform, SpriteLibrary.Rounded, Card);
-        UiFactory.Place(grid.RectTransform, new(0.5f, 0f), new(0f, 30f), new(1040f, 546f));
+        // Four rows of low buttons, stretched to fill the card's width exactly, so the subject stays in view above.
+        UiFactory.Place(grid.RectTransform, new(0.5f, 0f), new(0f, 30f), new(1040f, 396f));
         var layout = grid.AddComponent<GridLayoutGroup>();
-        (layout.CellSize, layout.Spacing, layout.Constraint, layout.ConstraintCount) = (new Vector2(240f, 110f), new Vector2(16f, 16f), GridConstraint.FixedColumnCount, 4);
-        layout.Padding = new Padding(24, 24, 24, 24);
+        (layout.CellSize, layout.Spacing, layout.Constraint, layout.ConstraintCount) = (new Vector2(200f, 80f), new Vector2(12f, 12f), GridConstraint.FixedColumnCount, 4);
+        layout.StretchCells = true;
+        layout.Padding = new Padding(20, 20, 20, 20);
 
         for (int i = 0; i < cameras.Count; i++)
         {
             int index = i;
             Add(grid.Transform, cameras[i].Name, Camera, () => tour.SwitchTo(index));
         }
-        Add(grid.Transform, "Index 1 *", Action, tour.SwitchToIndexOneWithOverride);
-        Add(grid.Transform, "Sphere @ 5", Action, tour.SwitchToSphereBySpeed);
+        Add(grid.Transform, "Custom Curve", Action, tour.SwitchToIndexOneWithOverride);
+        Add(grid.Transform, "Sphere by Speed", Action, tour.SwitchToSphereBySpeed);
         Add(grid.Transform, "Blend 0.1 s", Action, tour.ShortenBlend);
         Add(grid.Transform, "Shake", Action, tour.PlayShake);
         Add(grid.Transform, "Loop Shake", Action, tour.PlayLoopingShake);
@@ -49,7 +51,7 @@ internal static class CameraPanel
 
     private static Button Add(Transform grid, string label, Color color, System.Action onClick)
     {
-        var button = UiFactory.CreateButton(label, grid, label, color, 34f);
+        var button = UiFactory.CreateButton(label, grid, label, color, 30f);
         button.onClick.AddListener(onClick);
         return button;
     }

@@ -46,6 +46,12 @@ public abstract class SaveData<T> : DataAsset where T : SaveData<T>, new()
     }
 
     /// <summary>
+    /// Whether anything is at the file's path: a first launch has nothing there yet, which is no fault to report;
+    /// a folder or a device in the file's place is, and loading reports it.
+    /// </summary>
+    public bool FileExists => Path.Exists(FilePath);
+
+    /// <summary>
     /// A value in the file could not be read and took its default: the file is set aside (renamed ".corrupt",
     /// never deleted) before the next save writes over what it held.
     /// </summary>

@@ -24,6 +24,7 @@ internal static class WidgetTemplates
         var holder = UiFactory.CreateRect("Fields", root.Transform);
         var grid = holder.SceneObject.AddComponent<GridLayoutGroup>();
         grid.Spacing = new Vector2(10, 10);
+        grid.StretchCells = true;
         holder.SceneObject.AddComponent<ContentSizeFitter>();
         var panel = root.SceneObject.AddComponent<Minion>();
         (panel.title, panel.self, panel.fieldHolder, panel.fieldLayout) = (title, root.RectTransform, holder, grid);

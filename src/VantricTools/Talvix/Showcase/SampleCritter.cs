@@ -4,6 +4,7 @@ using Engine;
 namespace VantricTools.Talvix.Showcase;
 
 /// <summary>A sample component of the console screen: numbers with ranges and steps, text, a switch, a choice, vectors and methods.</summary>
+[ShowcaseSample]
 public sealed class SampleCritter : Behaviour
 {
     public enum Mood { Calm, Curious, Grumpy }

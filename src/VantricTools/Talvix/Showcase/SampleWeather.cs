@@ -3,6 +3,7 @@ using Engine;
 namespace VantricTools.Talvix.Showcase;
 
 /// <summary>A second sample component of the console screen, whose fog follows its tagged density.</summary>
+[ShowcaseSample]
 public sealed class SampleWeather : Behaviour
 {
     [Command(0f, 1f)] public float fog = 0.3f;

@@ -4,7 +4,7 @@ namespace VantricTools.Talvix.Showcase;
 
 /// <summary>
 /// The <c>--showcase console</c> screen: two sample components whose tagged members cover every widget kind,
-/// and the console opened over them. Headless, it presses a few widgets and logs what the members became.
+/// the console opened over them, and a strip showing the samples' values, so each edit shows. Headless, it presses a few widgets and logs what the members became.
 /// </summary>
 public sealed class TalvixShowcase : Engine.Showcase
 {
@@ -15,8 +15,10 @@ public sealed class TalvixShowcase : Engine.Showcase
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.backgroundColor = new Color(0.2f, 0.35f, 0.3f);
-        new SceneObject("Critter").AddComponent<SampleCritter>();
-        new SceneObject("Weather").AddComponent<SampleWeather>();
+        var critter = new SceneObject("Critter").AddComponent<SampleCritter>();
+        var weather = new SceneObject("Weather").AddComponent<SampleWeather>();
+        var readout = new SceneObject("Readout").AddComponent<SampleReadout>();
+        (readout.critter, readout.weather) = (critter, weather);
         var console = TalvixFactory.CreateConsole();
         console.AddComponent<ShowcaseTour>().console = console;
     }

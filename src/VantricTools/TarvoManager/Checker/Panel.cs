@@ -42,6 +42,7 @@ public sealed class Panel : Behaviour
         Line("Studio Name", settings.StudioName);
         Line("Game Name", settings.GameName);
         Line("State", StateName(settings.GameState));
+        Line("Keys From", PlatformKeys());
 
         Section("SOCIAL");
         Line("Initialized", YesNo(services.Social.IsInitialized));
@@ -50,17 +51,33 @@ public sealed class Panel : Behaviour
         Section("PRODUCT ANALYTICS");
         Line("Initialized", YesNo(services.ProductAnalytics.IsInitialized));
         Line("Game Key", platform.ProductAnalyticsGameKey);
-        Line("Secret Key", Secret.Mask(platform.ProductAnalyticsSecretKey));
+        Line("Secret Key", Masked(platform.ProductAnalyticsSecretKey));
 
         Section("ATTRIBUTION");
         Line("Initialized", YesNo(!services.Attribution.IsStopped));
-        Line("App Key", Secret.Mask(platform.AttributionApiKey));
+        Line("App Key", Masked(platform.AttributionApiKey));
         Line("App ID", platform.AttributionAppId);
     }
 
     private void Section(string title) => defaultTitle?.AddTitle("-- " + title + " --");
 
     private void Line(string title, string value) => defaultInfo?.AddInfo(title, value);
+
+    /// <summary>The settings section the keys come from; a desktop build, neither phone, reads the iOS one.</summary>
+    private static string PlatformKeys()
+    {
+        string section = GameInfos.CurrentPlatformSection;
+        return OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? section : section + " (the desktop's)";
+    }
+
+    public const int MaxMaskShown = 20;
+
+    /// <summary>A secret's mask, at most <see cref="MaxMaskShown"/> asterisks and an ellipsis, so a long key stays in its row.</summary>
+    public static string Masked(string? secret)
+    {
+        var mask = Secret.Mask(secret);
+        return mask.Length <= MaxMaskShown ? mask : mask[..MaxMaskShown] + "…";
+    }
 
     private static string YesNo(bool value) => value ? "Yes" : "No";
 

@@ -36,14 +36,14 @@ internal sealed class TouchShowcaseScreen : BaseTouchInput
         var backdrop = UiFactory.CreateImage("Backdrop", canvasObject.Transform, null, Background);
         backdrop.RectTransform.Stretch();
         backdrop.RaycastTarget = false;
-        var title = UiFactory.CreateText("Title", canvasObject.Transform, "TOUCH\nclick: tap · drag: swipe · Ctrl+drag: pinch and turn", 20, Color.White, TextAlignment.UpperCenter);
+        var title = UiFactory.CreateText("Title", canvasObject.Transform, "TOUCH\nclick: tap · drag: swipe · Ctrl+drag: pinch and turn\npositions (x, y) in pixels from the bottom-left corner", 20, Color.White, TextAlignment.UpperCenter);
         title.RaycastTarget = false;
-        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(520, 60));
+        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(520, 90));
         for (int i = 0; i < screen.m_lines.Length; i++)
         {
             var line = UiFactory.CreateText(((Line)i).ToString(), canvasObject.Transform, $"{(Line)i}: none yet".ToLowerInvariant(), 20, new Color(0.85f, 0.85f, 1f), TextAlignment.MiddleLeft);
             line.RaycastTarget = false;
-            UiFactory.Place(line.RectTransform, new Vector2(0f, 1f), new Vector2(24, -96 - i * 30), new Vector2(500, 28));
+            UiFactory.Place(line.RectTransform, new Vector2(0f, 1f), new Vector2(24, -126 - i * 30), new Vector2(500, 28));
             screen.m_lines[i] = line;
         }
         for (int i = 0; i < Discs; i++) screen.m_discs[i] = CreateDisc(canvasObject.Transform, out screen.m_discLabels[i]);

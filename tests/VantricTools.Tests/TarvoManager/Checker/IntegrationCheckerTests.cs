@@ -50,12 +50,19 @@ public class IntegrationCheckerTests : HostedTest
 
         Assert.Equal(
         [
-            "-- TARVO --", "Studio Name: Studio", "Game Name: Rush", "State: 7",
+            "-- TARVO --", "Studio Name: Studio", "Game Name: Rush", "State: 7", "Keys From: iOS (the desktop's)",
             "-- SOCIAL --", "Initialized: Yes", "App ID: fb-1",
             "-- PRODUCT ANALYTICS --", "Initialized: Yes", "Game Key: gk", "Secret Key: " + new string('*', Secret.Length),
             "-- ATTRIBUTION --", "Initialized: Yes", "App Key: " + new string('*', AttributionKey.Length), "App ID: id9",
         ], Rows(panel));
     }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("abc", "***")]
+    // Longer than the row holds: twenty asterisks and an ellipsis.
+    [InlineData("0123456789abcdef0123456789abcdef0123456789", "********************…")]
+    public void A_masked_secret_stays_in_its_row(string secret, string shown) => Assert.Equal(shown, Panel.Masked(secret));
 
     [Fact]
     public void Opening_twice_adds_no_rows_and_closing_then_reopening_rebuilds_the_same_rows_from_the_pool()

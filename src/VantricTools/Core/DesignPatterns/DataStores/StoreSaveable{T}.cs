@@ -20,7 +20,7 @@ public abstract class StoreSaveable<T> : Store<T> where T : ElementSaveable
     public override void Initialize()
     {
         storeSave = StoreSave.Create(saveName);
-        storeSave.Load();
+        if (storeSave.FileExists) storeSave.Load();
         foreach (var element in elements) element.SetStoreSave(storeSave);
         base.Initialize();
     }

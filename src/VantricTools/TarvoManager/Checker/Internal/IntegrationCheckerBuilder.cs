@@ -35,7 +35,7 @@ internal static class IntegrationCheckerBuilder
         dim.RectTransform.Stretch();
 
         var card = UiFactory.CreateImage("Card", canvasObject.Transform, SpriteLibrary.Rounded, Card);
-        UiFactory.Place(card.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(1000, 1400));
+        UiFactory.Place(card.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(1000, 1500));
         var header = UiFactory.CreateText("Header", card.Transform, "INTEGRATION CHECKER", 60, Accent);
         header.Bold = true;
         UiFactory.Place(header.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(900, 90));

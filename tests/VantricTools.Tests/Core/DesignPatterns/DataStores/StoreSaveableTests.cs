@@ -39,6 +39,8 @@ public class StoreSaveableTests : DataFolderTest
         var wallet = MakeWallet();
         wallet.Initialize();
         Assert.True(wallet.Elements.TrueForAll(coin => coin.readNone && coin.Initialized));
+        // No file yet is a first launch, not a fault: nothing is reported.
+        Assert.Empty(Lines(LogLevel.Warning));
         wallet.Elements[0].count = 12;
         wallet.Elements[1].count = 3;
 

@@ -1,11 +1,12 @@
+using Game.Content.Levels;
 using System.Numerics;
 using Engine;
 using Engine.Effects;
 using VantricTools.LevelManager;
 
-namespace Game.Content.Levels;
+namespace Game.Tests.Level.CodeBuilt;
 
-/// <summary>Level 1: a sunny meadow in a straight line, doors in the middle, trees and crates along the hedges.</summary>
+/// <summary>The code that built this level before it became a level file, kept as the reference the file is compared with. Level 1: a sunny meadow in a straight line, doors in the middle, trees and crates along the hedges.</summary>
 public static class MeadowLevel
 {
     public static readonly LevelTheme Theme = new(

@@ -1,11 +1,12 @@
+using Game.Content.Levels;
 using System.Numerics;
 using Engine;
 using Engine.Effects;
 using VantricTools.LevelManager;
 
-namespace Game.Content.Levels;
+namespace Game.Tests.Level.CodeBuilt;
 
-/// <summary>Level 3: a frozen garden of ice and violet stone, islands of crystals in the middle of each room.</summary>
+/// <summary>The code that built this level before it became a level file, kept as the reference the file is compared with. Level 3: a frozen garden of ice and violet stone, islands of crystals in the middle of each room.</summary>
 public static class GlacierLevel
 {
     public static readonly LevelTheme Theme = new(

@@ -1,11 +1,12 @@
+using Game.Content.Levels;
 using System.Numerics;
 using Engine;
 using Engine.Effects;
 using VantricTools.LevelManager;
 
-namespace Game.Content.Levels;
+namespace Game.Tests.Level.CodeBuilt;
 
-/// <summary>Level 2: a sandy canyon that zig-zags around mesa spurs, doors on alternate sides, cacti and barrels.</summary>
+/// <summary>The code that built this level before it became a level file, kept as the reference the file is compared with. Level 2: a sandy canyon that zig-zags around mesa spurs, doors on alternate sides, cacti and barrels.</summary>
 public static class CanyonLevel
 {
     public static readonly LevelTheme Theme = new(

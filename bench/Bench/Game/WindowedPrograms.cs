@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Bench.Game;
+
+/// <summary>
+/// The game (Game.Desktop, Release) and the bare window (bench/BareWindow, Release), built once and run as
+/// processes, each game run from a fresh data folder.
+/// </summary>
+public sealed class WindowedPrograms
+{
+    private readonly string _game, _bare;
+
+    private WindowedPrograms(string game, string bare) => (_game, _bare) = (game, bare);
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Builds both programs; none without a display, where nothing windowed can run.</summary>
+    public static WindowedPrograms? BuildIfDisplayed()
+    {
+        if (!HasDisplay) return null;
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Vantric.sln"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException("The repository (Vantric.sln) was not found above the benchmark.");
+        string game = Path.Combine(root.FullName, "src", "Game.Desktop"), bare = Path.Combine(root.FullName, "bench", "BareWindow");
+        foreach (var project in new[] { game, bare }) Run("dotnet", $"build \"{project}\" -c Release -v q -nologo");
+        return new WindowedPrograms(
+            Path.Combine(game, "bin", "Release", "net10.0", "Game.Desktop.dll"),
+            Path.Combine(bare, "bin", "Release", "net10.0", "BareWindow.dll"));
+    }
+
+    public Finished RunGame(string arguments)
+    {
+        var data = Directory.CreateTempSubdirectory("vantric-fps").FullName;
+        try { return Run("dotnet", $"\"{_game}\" {arguments} --data-dir \"{data}\""); }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+
+    public Finished RunBare(string arguments) => Run("dotnet", $"\"{_bare}\" {arguments}");
+
+    /// <summary>What a finished run printed, and the processor time (user and system) it took.</summary>
+    public sealed record Finished(string Output, TimeSpan ProcessorTime);
+
+    private static Finished Run(string file, string arguments)
+    {
+        var before = ChildrenProcessorTime();
+        using var process = Process.Start(new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        string stdout = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{file} {arguments} failed ({process.ExitCode}): {stderr.Result}");
+        return new Finished(stdout, ChildrenProcessorTime() - before);
+    }
+
+    /// <summary>
+    /// User plus system time of this process's finished children (a process's own figures are gone once it has
+    /// exited); one run at a time, so the difference around a run is that run's. Zero where the call is missing.
+    /// </summary>
+    private static TimeSpan ChildrenProcessorTime()
+    {
+        if (!OperatingSystem.IsLinux() || getrusage(RusageChildren, out var usage) != 0) return TimeSpan.Zero;
+        return TimeSpan.FromMicroseconds(usage.UserSeconds * 1e6 + usage.UserMicroseconds + usage.SystemSeconds * 1e6 + usage.SystemMicroseconds);
+    }
+
+    private const int RusageChildren = -1;
+
+    /// <summary>The head of Linux's struct rusage (64-bit): the two times, then fields left unread.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Usage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        private unsafe fixed long _rest[14];
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int getrusage(int who, out Usage usage);
+}
