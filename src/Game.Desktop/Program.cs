@@ -190,7 +190,11 @@ public static class Program
             PhaseName = options.Showcase == null ? GamePhase.Name : null,
             ScreenshotPath = options.Screenshot,
             Input = autoplay ?? (IInputSource)new RaylibInputSource(),
-            InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
+            InstallDevices = static w =>
+            {
+                w.Audio.Device = RaylibAudioDevice.Open(w.Log);
+                w.Haptics.Motor = new GamepadRumble();
+            },
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
         host.Overlays.Add(canvas);
@@ -255,7 +259,7 @@ public static class Program
         else GameBoot.Start(world, new GameBootOptions
         {
             Autoplay = options.Autoplay, DebugTools = !options.NoDebugTools, Ads = !options.NoAds,
-            LevelFile = options.LevelFile, ReloadLevels = !options.Headless,
+            LevelFile = options.LevelFile, ReloadLevels = !options.Headless, QuitButton = true,
         });
     }
 }

@@ -47,6 +47,9 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
 
     public CamStates camState => _camState;
 
+    /// <summary>The rig's position less the player's, which the follow keeps.</summary>
+    public Vector3 followOffset => _offset;
+
     protected override void OnCreate()
     {
         InitSingleton();

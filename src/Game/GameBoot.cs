@@ -20,7 +20,10 @@ public static class GameBoot
     public static void Start(World world, GameBootOptions options)
     {
         Prepare(world, options);
-        GameScene.Register(world, new GameSceneOptions { PauseOnFocusLoss = !options.Autoplay, LevelFile = options.LevelFile, ReloadLevels = options.ReloadLevels });
+        GameScene.Register(world, new GameSceneOptions
+        {
+            PauseOnFocusLoss = !options.Autoplay, LevelFile = options.LevelFile, ReloadLevels = options.ReloadLevels, QuitButton = options.QuitButton,
+        });
         if (options.DebugTools) DebugScene.Register(world);
         world.Scenes.LoadScene(GameScene.Name);
     }

@@ -12,6 +12,9 @@ public sealed record GameBootOptions
     /// <summary>False starts the SDK without an ad implementation, so no ad ever shows.</summary>
     public bool Ads { get; init; } = true;
 
+    /// <summary>A desktop window: the pause card offers to quit the game (a phone app is left, not quit).</summary>
+    public bool QuitButton { get; init; }
+
     /// <summary>One level file to play over and over instead of the catalogue's levels.</summary>
     public string? LevelFile { get; init; }
 

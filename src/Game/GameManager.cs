@@ -135,6 +135,15 @@ public sealed class GameManager : GameSingleton<GameManager>, IReplayState
         StoreCounters();
     }
 
+    /// <summary>Progress starts over: the counters back to the first level, stored, then that level's title.</summary>
+    public void ResetProgress()
+    {
+        _level = 0;
+        _eventLevel = 1;
+        StoreCounters();
+        Reset();
+    }
+
     /// <summary>Counters stop at the largest value rather than wrap to a negative level.</summary>
     private static int Advanced(int counter) => counter == int.MaxValue ? counter : counter + 1;
 

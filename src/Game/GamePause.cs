@@ -13,6 +13,8 @@ public sealed class GamePause : GameSingleton<GamePause>
 {
     public PauseMenu? pauseMenu;
     public SettingsMenu? settingsMenu;
+    public ResetProgressMenu? resetMenu;
+    public CreditsMenu? creditsMenu;
     public bool pauseOnFocusLoss = true;
 
     [NonSerializedData] private bool _paused;
@@ -26,6 +28,7 @@ public sealed class GamePause : GameSingleton<GamePause>
     {
         if (!World.Input.GetKeyDown(Key.Escape)) return;
         if (!_paused) Pause();
+        else if (resetMenu is { IsShownOrAlmost: true } || creditsMenu is { IsShownOrAlmost: true }) OpenSettings();
         else if (settingsMenu is { IsShownOrAlmost: true }) CloseSettings();
         else Resume();
     }
@@ -54,6 +57,8 @@ public sealed class GamePause : GameSingleton<GamePause>
         World.Time.TimeScale = _resumeTimeScale;
         pauseMenu?.Hide();
         settingsMenu?.Hide();
+        resetMenu?.Hide();
+        creditsMenu?.Hide();
         World.Log.Info($"Game resumed (time scale {_resumeTimeScale:0.##}).");
     }
 
@@ -64,11 +69,38 @@ public sealed class GamePause : GameSingleton<GamePause>
         GameManager.instance?.Reset();
     }
 
+    /// <summary>The settings card, from the pause card or back from the question and the credits.</summary>
     public void OpenSettings()
     {
         if (!_paused) return;
         pauseMenu?.Hide();
+        resetMenu?.Hide();
+        creditsMenu?.Hide();
         settingsMenu?.Show();
+    }
+
+    public void AskResetProgress() => SwapSettingsFor(resetMenu);
+
+    public void OpenCredits() => SwapSettingsFor(creditsMenu);
+
+    /// <summary>The answer yes: levels and records start over, and play resumes on the first level's title.</summary>
+    public void ResetProgress()
+    {
+        if (!_paused) return;
+        Resume();
+        RecordsKeeper.instance?.ResetRecords();
+        GameManager.instance?.ResetProgress();
+        World.Log.Info("Progress reset: levels and records start over.");
+    }
+
+    /// <summary>Leaves the game (the desktop's QUIT): the host stops after this frame, and quitting saves what is kept.</summary>
+    public void Quit() => World.Application.Quit();
+
+    private void SwapSettingsFor(Menu? pMenu)
+    {
+        if (!_paused || pMenu == null) return;
+        settingsMenu?.Hide();
+        pMenu.Show();
     }
 
     public void CloseSettings()

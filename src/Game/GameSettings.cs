@@ -5,7 +5,7 @@ using VantricTools.AudioManager;
 namespace Game;
 
 /// <summary>
-/// The player's sound settings (music volume, sound volume, mute), kept in the preferences and applied to the
+/// The player's settings (music volume, sound volume, mute, vibration), kept in the preferences and applied to the
 /// audio manager at start, when the music begins. A stored volume outside 0..1 is clamped, reported once and
 /// stored back clamped.
 /// </summary>
@@ -14,9 +14,11 @@ public sealed class GameSettings : GameSingleton<GameSettings>
     public const string MUSIC_VOLUME = "MusicVolume";
     public const string SOUND_VOLUME = "SoundVolume";
     public const string MUTED = "Muted";
+    public const string VIBRATION = "Vibration";
 
     [NonSerializedData] private float _musicVolume = 1f, _soundVolume = 1f;
     [NonSerializedData] private bool _muted;
+    [NonSerializedData] private bool _vibration = true;
 
     public float MusicVolume { get => _musicVolume; set { _musicVolume = Math.Clamp(value, 0f, 1f); Store(MUSIC_VOLUME, _musicVolume); } }
     public float SoundVolume { get => _soundVolume; set { _soundVolume = Math.Clamp(value, 0f, 1f); Store(SOUND_VOLUME, _soundVolume); } }
@@ -32,12 +34,26 @@ public sealed class GameSettings : GameSingleton<GameSettings>
         }
     }
 
+    /// <summary>Whether the game's haptics are felt (a phone's motor, a gamepad's rumble); on unless turned off.</summary>
+    public bool Vibration
+    {
+        get => _vibration;
+        set
+        {
+            _vibration = value;
+            World.Preferences.SetInt(VIBRATION, value ? 1 : 0);
+            World.Haptics.Enabled = value;
+        }
+    }
+
     protected override void OnCreate()
     {
         InitSingleton();
         _musicVolume = LoadVolume(MUSIC_VOLUME);
         _soundVolume = LoadVolume(SOUND_VOLUME);
         _muted = World.Preferences.GetInt(MUTED) != 0;
+        _vibration = World.Preferences.GetInt(VIBRATION, 1) != 0;
+        World.Haptics.Enabled = _vibration;
     }
 
     protected override void OnFirstFrame()

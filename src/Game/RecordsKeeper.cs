@@ -72,6 +72,17 @@ public sealed class RecordsKeeper : GameSingleton<RecordsKeeper>
         Changed?.Invoke();
     }
 
+    /// <summary>Starts the records over: every total at zero, no best time, written at once.</summary>
+    public void ResetRecords()
+    {
+        if (_records == null) return;
+        var totals = _records.Totals;
+        (totals.levelsCompleted, totals.enemiesEaten, totals.bossesBeaten) = (0, 0, 0);
+        foreach (var level in levels)
+            if (_records.ForLevel(level.Id) is { } record) record.bestTime = 0f;
+        Save();
+    }
+
     /// <summary>Eaten enemies of a level left unfinished still count.</summary>
     protected override void OnApplicationQuit()
     {

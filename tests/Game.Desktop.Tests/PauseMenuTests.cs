@@ -20,16 +20,16 @@ public class PauseMenuTests
         WindowDriver.PressKey(game.Window, "Escape");
         game.WaitForLine("Game paused (time scale 0).");
 
-        // The pause card fades in on real time: its green RESUME button sits a little above the window's centre.
+        // The pause card fades in on real time: its green RESUME button sits above the window's centre (QUIT GAME is below).
         Thread.Sleep(800);
-        WindowDriver.Click(game.Window, 270, 440);
+        WindowDriver.Click(game.Window, 270, 400);
         game.WaitForLine("Game resumed (time scale 1).");
         Thread.Sleep(1500);   // the card fades out on real time
         game.Quit();
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Log}");
         // Play is back: the card and its dim are gone, the title's orange "TAP TO PLAY" pill shows again.
-        var (r, g, b) = PngImage.Read(shot)[270, 640];
+        var (r, g, b) = PngImage.Read(shot)[160, 695];
         Assert.True(r > 230 && g is > 110 and < 170 && b < 90, $"the title is not showing again ({r}, {g}, {b})");
     }
 }

@@ -21,11 +21,12 @@ public sealed class GameFixture : IDisposable
 
     /// <summary>
     /// <paramref name="autoplay"/> boots the game as it runs under the bot; <paramref name="debugTools"/> with the
-    /// "Debug" scene (testers' panel, tuning console, ad-video hand); <paramref name="ads"/> false without ads.
+    /// "Debug" scene (testers' panel, tuning console, ad-video hand); <paramref name="ads"/> false without ads;
+    /// <paramref name="quitButton"/> as in a desktop window.
     /// </summary>
-    public GameFixture(string? dataPath = null, bool autoplay = false, bool debugTools = false, bool ads = true)
+    public GameFixture(string? dataPath = null, bool autoplay = false, bool debugTools = false, bool ads = true, bool quitButton = false)
     {
-        _boot = new GameBootOptions { Autoplay = autoplay, DebugTools = debugTools, Ads = ads };
+        _boot = new GameBootOptions { Autoplay = autoplay, DebugTools = debugTools, Ads = ads, QuitButton = quitButton };
         _ownsFolder = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("game").FullName;
         Boot();

@@ -82,6 +82,8 @@ public sealed class DesktopHost
             _renderer = new SceneRenderer();
             boot.Wait();
             if (Options.RememberWindow) WindowPlacement.Restore(World.Preferences, sizeRemembered: !Options.SizeGiven);
+            // A size asked for on the command line is a window of that size, whatever the last run was.
+            if (Options.RememberWindow && !Options.SizeGiven) WindowPlacement.RestoreFullScreen(World.Preferences);
             InstallDevices();
             RunLoop();
             if (_screenshotPath != null && !_captured) CaptureFinalState();
@@ -141,7 +143,7 @@ public sealed class DesktopHost
     {
         if (WindowPlacement.FullScreenKeyPressed())
         {
-            WindowPlacement.ToggleFullScreen();
+            WindowPlacement.ToggleFullScreen(Options.RememberWindow ? World.Preferences : null, World.Log);
             _displayRate = DisplayRate();
         }
         if (Options.StepFrame == null)

@@ -41,7 +41,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0) return;
 
         var view = CameraMatrices.View(camera);
-        var projection = CameraMatrices.Projection(camera.fieldOfView, width / (float)height, camera.nearClip, camera.farClip);
+        var projection = CameraProjection.Projection(camera, width, height);
         Begin3D(view, projection);
         var eye = CameraMatrices.Eye(view);
         var viewProjection = view * projection;
@@ -54,6 +54,9 @@ public sealed class SceneRenderer : IDisposable
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
         _hull.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Outline, _meshes);
+        // See-through meshes over everything solid, so what they stood in front of shows through them.
+        _lit.Begin(view, viewProjection, world.RenderSettings);
+        _batches.Draw(MeshBatches.Faded, _meshes);
         Rlgl.DisableShader();
         _particles.Draw(_drawList.Particles, view);
         End3D();

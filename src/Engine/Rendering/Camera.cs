@@ -15,6 +15,13 @@ public sealed class Camera : Behaviour
     public int cullingMask = ~0;
     /// <summary>When set, the view uses this world-to-camera matrix instead of the object's placement.</summary>
     [NonSerializedData] public Matrix4x4? viewMatrixOverride;
+    /// <summary>
+    /// The part of the screen the field of view spans, in fractions from the bottom left; the picture goes on beyond
+    /// it. A view that should stay clear of a strip (a banner) is centred on what is left of the screen.
+    /// </summary>
+    [NonSerializedData] public Rect viewRect = FullScreen;
+
+    public static readonly Rect FullScreen = new(0, 0, 1, 1);
 
     /// <summary>The camera the renderer draws through (<see cref="CameraRegistry.Main"/>).</summary>
     public static Camera? Main(World world) => world.Cameras.Main;

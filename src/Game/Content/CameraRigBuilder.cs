@@ -35,6 +35,8 @@ public static class CameraRigBuilder
         rigCamera.mainCam = camera;
         rigCamera.introCamTransform = ViewPose("Intro Cam Transform", rig.Transform, IntroPosition, IntroFocus);
         rigCamera.bossBattleCamTransform = ViewPose("Boss Battle Cam Transform", rig.Transform, BossPosition, BossFocus);
+        rig.AddComponent<CameraFraming>().rig = rigCamera;
+        rig.AddComponent<SeeThroughWalls>().rig = rigCamera;
         return rigCamera;
     }
 

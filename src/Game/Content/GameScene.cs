@@ -54,7 +54,7 @@ public static class GameScene
         CameraRigBuilder.Build(root.Transform);
         var hud = HudBuilder.Build(root.Transform);
         GameAudioBuilder.Build(root.Transform);
-        GameMenusBuilder.Build(root.Transform, hud, options.PauseOnFocusLoss);
+        GameMenusBuilder.Build(root.Transform, hud, options.PauseOnFocusLoss, options.QuitButton);
         // Steps the shared touch manager for whoever listens to it (ad pacing counts touches); idle until asked for.
         new SceneObject("Touch Input", root.Transform).AddComponent<TouchInputHandler>().autoEnabledOnStart = true;
         Ads.AdsBuilder.Build(root.Transform);

@@ -3,11 +3,14 @@ using Game.Content.Levels;
 
 namespace Game.Content;
 
-/// <summary>How the game scene is built: what losing the focus does, and where its levels come from.</summary>
+/// <summary>How the game scene is built: what losing the focus does, whether the pause card can quit, and where its levels come from.</summary>
 public sealed record GameSceneOptions
 {
     /// <summary>Off keeps play going when the window loses the focus (the bot plays).</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>A desktop window: the pause card offers QUIT GAME (a phone app is left, not quit).</summary>
+    public bool QuitButton { get; init; }
 
     /// <summary>One level file to play instead of the shipped catalogue.</summary>
     public string? LevelFile { get; init; }

@@ -20,20 +20,55 @@ internal static class SdkTemplates
             resources.Register(BannerBackground, BuildBannerBackground());
     }
 
-    /// <summary>A strip along the bottom of the screen, in screen pixels, behind where the banner shows.</summary>
+    /// <summary>
+    /// A strip along the bottom of the screen behind where the banner shows, scaled as the interface is, drawn as a
+    /// test banner a tester knows at a glance: a framed strip with its label.
+    /// </summary>
     private static SceneObject BuildBannerBackground()
     {
         var root = SceneObject.CreateTemplate("Banner Background", rectTransform: true);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = 9;
-        root.AddComponent<CanvasScaler>().ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        var strip = UiFactory.CreateImage("Strip", root.Transform, null, new Color(0.93f, 0.93f, 0.95f));
+        var scaler = root.AddComponent<CanvasScaler>();
+        (scaler.ReferenceWidth, scaler.ReferenceHeight, scaler.MatchMode) = (TarvoSDK.BannerSize.ReferenceWidth, TarvoSDK.BannerSize.ReferenceHeight, ScreenMatchMode.Expand);
+        var strip = UiFactory.CreateImage("Strip", root.Transform, null, BannerStrip);
+        // A stand-in has nothing to open: touches on it go on to the game.
+        strip.RaycastTarget = false;
         var rect = strip.RectTransform;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(0, 100);
         rect.AnchoredPosition = Vector2.Zero;
+        Frame(strip.Transform);
+        var label = UiFactory.CreateText("Label", strip.Transform, BannerLabel, 40, BannerInk);
+        label.Bold = true;
+        label.RaycastTarget = false;
+        label.RectTransform.Stretch();
         return root;
+    }
+
+    public const string BannerLabel = "DEBUG BANNER";
+    private static readonly Color BannerStrip = new(0.91f, 0.92f, 0.95f);
+    private static readonly Color BannerInk = new(0.25f, 0.22f, 0.35f);
+
+    /// <summary>A thin border just inside the strip: a line along each edge.</summary>
+    private static void Frame(Transform strip)
+    {
+        const float Line = 6f, Inset = 8f;
+        (Vector2 Min, Vector2 Max, Vector2 OffsetMin, Vector2 OffsetMax)[] edges =
+        [
+            (new(0, 0), new(1, 0), new(Inset, Inset), new(-Inset, Inset + Line)),
+            (new(0, 1), new(1, 1), new(Inset, -Inset - Line), new(-Inset, -Inset)),
+            (new(0, 0), new(0, 1), new(Inset, Inset), new(Inset + Line, -Inset)),
+            (new(1, 0), new(1, 1), new(-Inset - Line, Inset), new(-Inset, -Inset)),
+        ];
+        foreach (var edge in edges)
+        {
+            var line = UiFactory.CreateImage("Frame", strip, null, BannerInk);
+            line.RaycastTarget = false;
+            var r = line.RectTransform;
+            (r.AnchorMin, r.AnchorMax, r.OffsetMin, r.OffsetMax) = (edge.Min, edge.Max, edge.OffsetMin, edge.OffsetMax);
+        }
     }
 }

@@ -51,6 +51,18 @@ public sealed class AdvertisementManager : Behaviour
         BannerBackground.SetActive(false);
     }
 
+    /// <summary>The strip stands on the bottom of the screen's safe area, above a phone's home bar, as a banner does.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!_bannerDisplayed || BannerBackroundImage == null) return;
+        var screen = World.Screen;
+        float scale = BannerSize.Scale(screen.Width, screen.Height);
+        if (scale <= 0f) return;
+        var rect = BannerBackroundImage.RectTransform;
+        var standing = rect.AnchoredPosition with { Y = screen.SafeArea.Y / scale };
+        if (rect.AnchoredPosition != standing) rect.AnchoredPosition = standing;
+    }
+
     public void Initialize() => Service.Initialize();
     public bool IsInterstitialAvailable() => Service.IsInterstitialAvailable();
     public bool IsRewardedVideoAvailable() => Service.IsRewardedVideoAvailable();

@@ -48,16 +48,23 @@ public sealed partial class Advertisement
         }
     }
 
-    /// <summary>A request takes effect on the next frame: the events fire and the safe area is told the banner's height.</summary>
+    /// <summary>
+    /// A request takes effect on the next frame: the events fire and the safe area is told the banner's height, in
+    /// this screen's pixels; a resized screen tells it again.
+    /// </summary>
     private void SyncBanner()
     {
-        if (bIsBannerDisplayed == isBannerDisplayed) return;
+        if (bIsBannerDisplayed == isBannerDisplayed)
+        {
+            if (isBannerDisplayed && BannerHeightOnScreen() != SafeArea.AdsHeight) SafeArea.AdsHeightChanged(BannerHeightOnScreen());
+            return;
+        }
         isBannerDisplayed = bIsBannerDisplayed;
         if (isBannerDisplayed)
         {
             AdsManagerDebug("[Banner] Shown");
             OnBannerDisplayed?.Invoke();
-            SafeArea.AdsHeightChanged(VantricInternal.ConfigurationConstants.BannerHeight);
+            SafeArea.AdsHeightChanged(BannerHeightOnScreen());
         }
         else
         {
@@ -66,4 +73,7 @@ public sealed partial class Advertisement
             SafeArea.AdsHeightChanged(0);
         }
     }
+
+    private float BannerHeightOnScreen() =>
+        BannerSize.OnScreen(VantricInternal.ConfigurationConstants.BannerHeight, World.Screen.Width, World.Screen.Height);
 }

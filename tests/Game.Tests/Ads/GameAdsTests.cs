@@ -72,7 +72,7 @@ public class GameAdsTests
         using var game = new GameFixture();
         game.StepSeconds(6);
         Assert.True(Advertisement.Instance!.IsBannerDisplayed);
-        Assert.Equal(VantricInternal.ConfigurationConstants.BannerHeight, SafeArea.AdsHeight);
+        Assert.Equal(Vantric.TarvoSDK.BannerSize.OnScreen(VantricInternal.ConfigurationConstants.BannerHeight, 540, 960), SafeArea.AdsHeight);
         var joystick = UIManager.instance!.inputCanvas!.SceneObject.GetComponentInChildren<Joystick>()!;
         Assert.True(joystick.RectTransform.WorldRect.Y >= SafeArea.AdsHeight, $"the joystick sits above the banner: {joystick.RectTransform.WorldRect}");
     }

@@ -157,11 +157,16 @@ public class AdvertisementTests : AdsFixture
     }
 
     [Fact]
-    public void A_shown_banner_tells_the_safe_area_its_height_and_a_forced_request_sends_no_event()
+    public void A_shown_banner_tells_the_safe_area_its_height_on_this_screen_and_a_forced_request_sends_no_event()
     {
         CreateAdvertisement(ads => ads.showBannerAtStartDelay = 0);
         Host.Step(2);
         Assert.True(Advertisement.IsBannerDisplayed);
+        // 168 pixels of a 1080 × 1920 phone: half as many on the 540 × 960 screen.
+        Assert.Equal(84, SafeArea.AdsHeight);
+        Host.World.Screen.Width = 1080;
+        Host.World.Screen.Height = 1920;
+        Host.Step();
         Assert.Equal(168, SafeArea.AdsHeight);
         Advertisement.ShowBanner(true);
         Assert.Equal(2, Ads.BannerRequests);

@@ -5,11 +5,13 @@ namespace Engine.Raylib.Hosting.Internal;
 
 /// <summary>
 /// The window's size and position kept in the preferences between launches, and full screen toggled by F11 or Alt+Enter.
-/// Only the windowed placement is kept, so leaving full screen or the next launch returns to it.
+/// The windowed placement is kept apart, so leaving full screen returns to it; whether the window was full screen is
+/// kept too, and the next launch opens that way.
 /// </summary>
 internal static class WindowPlacement
 {
     private const string X = "window.x", Y = "window.y", Width = "window.width", Height = "window.height";
+    public const string FullScreen = "window.fullscreen";
 
     /// <summary>Longer than a side of any screen: a remembered side beyond it (or not above zero) is nonsense.</summary>
     public const int MaxSide = 8192;
@@ -68,7 +70,7 @@ internal static class WindowPlacement
 
     public static void Remember(Preferences preferences)
     {
-        if (Rl.IsWindowFullscreen() || Rl.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        if (IsFullScreen()) return;
         var position = Rl.GetWindowPosition();
         preferences.SetInt(X, (int)position.X);
         preferences.SetInt(Y, (int)position.Y);
@@ -82,4 +84,21 @@ internal static class WindowPlacement
 
     /// <summary>Borderless full screen at the monitor's own resolution (no mode switch), and back to the window it left.</summary>
     public static void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
+
+    /// <summary>Toggles full screen and, when <paramref name="preferences"/> are given, keeps the new state in them.</summary>
+    public static void ToggleFullScreen(Preferences? preferences, Log log)
+    {
+        ToggleFullScreen();
+        bool full = IsFullScreen();
+        preferences?.SetInt(FullScreen, full ? 1 : 0);
+        log.Info(full ? "Full screen on." : "Full screen off.");
+    }
+
+    /// <summary>Goes full screen at start when the last run ended that way.</summary>
+    public static void RestoreFullScreen(Preferences preferences)
+    {
+        if (preferences.GetInt(FullScreen) == 1 && !IsFullScreen()) ToggleFullScreen();
+    }
+
+    private static bool IsFullScreen() => Rl.IsWindowFullscreen() || Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 }

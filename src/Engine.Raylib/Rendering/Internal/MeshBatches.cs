@@ -16,8 +16,9 @@ namespace Engine.Raylib.Rendering.Internal;
 /// </remarks>
 internal sealed class MeshBatches : IDisposable
 {
-    public const int PassCount = 3;
-    public const int Lit = 0, Unlit = 1, Outline = 2;
+    public const int PassCount = 4;
+    /// <summary>Faded: lit meshes drawn see-through (colour alpha below 1), last and without writing depth.</summary>
+    public const int Lit = 0, Unlit = 1, Outline = 2, Faded = 3;
     private const int GlFloat = 0x1406;
     private const int CullFront = 0, CullBack = 1;
     private const int Buckets = PassCount * PrimitiveMeshes.Count;
@@ -70,7 +71,7 @@ internal sealed class MeshBatches : IDisposable
             if (!view.MaySee(draw.World.Translation, BoundingRadius(draw.World) + margin)) continue;
             int slot = PrimitiveMeshes.Slot(draw.Mesh, Detail(draw.Mesh, draw.World, eye, pixelsPerUnit));
             float distance = Vector3.DistanceSquared(draw.World.Translation, eye);
-            Add(draw.Unlit ? Unlit : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
+            Add(draw.Unlit ? Unlit : draw.Color.A < 1f ? Faded : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
             if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), distance);
         }
         _total = 0;
@@ -155,10 +156,11 @@ internal sealed class MeshBatches : IDisposable
         _bufferCapacity = capacity;
     }
 
-    /// <summary>Draws one pass's batches with the shader bound for it; depth test on.</summary>
+    /// <summary>Draws one pass's batches with the shader bound for it; depth test on (the faded pass tests but does not write it).</summary>
     public void Draw(int pass, PrimitiveMeshes meshes)
     {
         if (_total == 0) return;
+        if (pass == Faded) Rlgl.DisableDepthMask();
         // Our world is mirrored against raylib's right-handed meshes, so their front faces wind clockwise on screen:
         // cull GL's front faces for solid meshes, and the back ones for the outline's inverted hull.
         Rlgl.SetCullFace(pass == Outline ? CullBack : CullFront);
@@ -168,6 +170,7 @@ internal sealed class MeshBatches : IDisposable
             if (_counts[bucket] > 0) DrawInstances(meshes[slot], _offsets[bucket], _counts[bucket]);
         }
         Rlgl.SetCullFace(CullBack);
+        if (pass == Faded) Rlgl.EnableDepthMask();
     }
 
     private unsafe void DrawInstances(in Mesh mesh, int first, int count)

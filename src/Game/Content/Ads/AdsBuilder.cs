@@ -31,7 +31,7 @@ public static class AdsBuilder
     public static void AddSkipOffer(Transform card)
     {
         if (!GameAds.AdsInUse) return;
-        var button = Button("Skip Level Button", card, "", Purple, 56, new Vector2(0, -490), new Vector2(560, 110));
+        var button = Button("Skip Level Button", card, "", Purple, 56, new Vector2(0, -440), new Vector2(560, 110));
         var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Content = SkipLevel;
         label.RectTransform.Stretch(new Vector2(120, 0), Vector2.Zero);

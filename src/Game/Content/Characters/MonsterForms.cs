@@ -60,7 +60,7 @@ public static class MonsterForms
         var jaw = Joint("Jaw", head, new Vector3(0f, -0.2f, 0.12f));
         Mesh(jaw, PrimitiveMesh.Sphere, new Vector3(0f, -0.06f, 0.22f), new Vector3(0.8f, 0.26f, 0.6f), DeepPurple);
         Teeth(jaw, new Vector3(0f, 0.05f, 0.42f), 0.46f, 3, 0.08f, down: false);
-        Colliders(skin, radius: 0.5f, height: 1.3f, reach: 0.45f);
+        Colliders(skin, radius: 0.6f, height: 1.3f, reach: 0.45f);
         Animate(skin, Controller("Little form", ClipKind.Bounce, ClipKind.Bounce));
         root.LocalScale = new Vector3(LittleScale);
         return skin;
@@ -97,7 +97,7 @@ public static class MonsterForms
         var jaw = Joint("Jaw", head, new Vector3(0f, -0.14f, 0.14f));
         Mesh(jaw, PrimitiveMesh.Cube, new Vector3(0f, -0.1f, 0.18f), new Vector3(0.62f, 0.18f, 0.46f), DarkGreen);
         Pair(jaw, PrimitiveMesh.Cone, new Vector3(0.2f, 0.04f, 0.36f), new Vector3(0.08f, 0.16f, 0.08f), White);
-        Colliders(skin, radius: 0.5f, height: 2f, reach: 0.5f);
+        Colliders(skin, radius: 0.66f, height: 2f, reach: 0.5f);
         Animate(skin, Controller("Medium form", ClipKind.Walk, ClipKind.Run));
         root.LocalScale = new Vector3(MediumScale);
         return skin;
@@ -138,7 +138,7 @@ public static class MonsterForms
         var jaw = Joint("Jaw", head, new Vector3(0f, -0.1f, 0.16f));
         Mesh(jaw, PrimitiveMesh.Cube, new Vector3(0f, -0.1f, 0.2f), new Vector3(0.76f, 0.22f, 0.54f), DarkRed);
         Pair(jaw, PrimitiveMesh.Cone, new Vector3(0.26f, 0.1f, 0.4f), new Vector3(0.11f, 0.3f, 0.11f), Ivory);
-        Colliders(skin, radius: 0.55f, height: 2.1f, reach: 0.55f);
+        Colliders(skin, radius: 0.72f, height: 2.1f, reach: 0.55f);
         Animate(skin, Controller("Big form", ClipKind.Walk, ClipKind.Run));
         root.LocalScale = new Vector3(BigScale);
         return skin;

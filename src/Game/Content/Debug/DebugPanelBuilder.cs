@@ -27,13 +27,15 @@ public static class DebugPanelBuilder
         UiFactory.Place(button.RectTransform, Top, ButtonPosition, ButtonSize);
         button.AddComponent<Button>().onClick.AddListener(tool.OnDebugBtn);
 
-        var panel = UiFactory.CreateImage("Debug Console", canvas.Transform, SpriteLibrary.Rounded, PanelColor);
-        UiFactory.Place(panel.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(940, 1400));
+        // The panel is centred in the play area, clear of a notch and the banner; each page is a card as tall as its rows.
+        var panel = UiFactory.CreateRect("Debug Console", canvas.Transform);
+        panel.Stretch();
+        panel.SceneObject.AddComponent<VantricTools.Menus.Utils.SafeArea>();
         tool.debugConsole = panel.SceneObject;
-        tool.mainMenuScreen = MainPage(panel.Transform, tool);
-        tool.levelSettingsScreen = LevelPage(panel.Transform, tool);
-        tool.colorSettingsScreen = ColorPage(panel.Transform, tool);
-        tool.cameraSettingsScreen = CameraPage(panel.Transform, tool);
+        tool.mainMenuScreen = MainPage(panel, tool);
+        tool.levelSettingsScreen = LevelPage(panel, tool);
+        tool.colorSettingsScreen = ColorPage(panel, tool);
+        tool.cameraSettingsScreen = CameraPage(panel, tool);
         panel.SceneObject.SetActive(false);
         var reporter = canvas.AddComponent<BugReporter>();
         reporter.notice = Notice(canvas.Transform);
@@ -61,7 +63,7 @@ public static class DebugPanelBuilder
         Button(page, "CAMERA", tool.OnCameraSettingsBtn);
         Button(page, "REPORT", tool.OnBugReportBtn, HudStyle.Orange);
         Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
-        return page.SceneObject;
+        return Fit(page);
     }
 
     private static SceneObject LevelPage(Transform panel, DebugTool tool)
@@ -70,7 +72,7 @@ public static class DebugPanelBuilder
         tool.levelInputField = Field(page, "level number", ContentType.IntegerNumber);
         Button(page, "GO", tool.OnSelectLevelBtn, HudStyle.Green);
         Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
-        return page.SceneObject;
+        return Fit(page);
     }
 
     private static SceneObject ColorPage(Transform panel, DebugTool tool)
@@ -78,7 +80,7 @@ public static class DebugPanelBuilder
         var page = Page("Color", panel, "COLOR");
         Button(page, "GREEN SCREEN", tool.OnBtnGreenScreen, HudStyle.Green);
         Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
-        return page.SceneObject;
+        return Fit(page);
     }
 
     private static SceneObject CameraPage(Transform panel, DebugTool tool)
@@ -93,7 +95,7 @@ public static class DebugPanelBuilder
         (tool.yRotInputfield, tool.yRotSlider) = Axis(page, "Y", -180, 180, tool, position: false);
         (tool.zRotInputfield, tool.zRotSlider) = Axis(page, "Z", -180, 180, tool, position: false);
         Button(page, "CLOSE", tool.OnCloseDebugConsoleBtn, HudStyle.Red);
-        return page.SceneObject;
+        return Fit(page);
     }
 
     /// <summary>One axis of the camera page: its number field (typing applies on the end of the edit) and its slider.</summary>
@@ -116,11 +118,14 @@ public static class DebugPanelBuilder
         return (field, slider);
     }
 
+    /// <summary>A card in the middle of the panel whose rows stack from the top; <see cref="Fit"/> sizes it to them.</summary>
     private static RectTransform Page(string name, Transform panel, string title)
     {
-        var page = UiFactory.CreateRect(name + " Page", panel);
-        page.Stretch(new Vector2(50, 50), new Vector2(-50, -50));
+        var card = UiFactory.CreateImage(name + " Page", panel, SpriteLibrary.Rounded, PanelColor);
+        var page = card.RectTransform;
+        UiFactory.Place(page, new Vector2(0.5f), Vector2.Zero, new Vector2(PageWidth, 0));
         var column = page.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(PagePadding);
         column.Spacing = 24;
         column.ChildControlWidth = true;
         column.ChildForceExpandWidth = true;
@@ -129,6 +134,14 @@ public static class DebugPanelBuilder
         heading.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 110;
         page.SceneObject.SetActive(false);
         return page;
+    }
+
+    private const float PageWidth = 900, PagePadding = 44;
+
+    private static SceneObject Fit(RectTransform page)
+    {
+        page.SizeDelta = new Vector2(PageWidth, page.SceneObject.GetComponent<VerticalLayoutGroup>()!.PreferredSize().Y);
+        return page.SceneObject;
     }
 
     private static void Button(Transform page, string label, Action onClick, Color? color = null)

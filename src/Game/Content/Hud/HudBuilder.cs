@@ -22,6 +22,14 @@ public static class HudBuilder
 
     private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Centre = new(0.5f);
 
+    /// <summary>
+    /// The design is 1080 × 1920 units of play area (<see cref="HudScaler"/>), and the camera keeps the player's feet
+    /// between 34 % and 36 % of its height from the bottom (<see cref="CameraFraming"/>): the titles sit above her,
+    /// the call to play and the joystick below her.
+    /// </summary>
+    public static readonly Vector2 JoystickCentre = new(0, 240);
+    public const float JoystickDiameter = 300f;
+
     public static UIManager Build(Transform parent)
     {
         var root = new SceneObject("HUD", parent);
@@ -34,7 +42,7 @@ public static class HudBuilder
         ];
 
         var input = Canvas("Input Canvas", root.Transform, 0);
-        var joystick = UiFactory.CreateJoystick(InSafeArea(input.Transform), new Vector2(0, 330), 320);
+        var joystick = UiFactory.CreateJoystick(InSafeArea(input.Transform), JoystickCentre, JoystickDiameter);
         hud.inputCanvas = input;
         var inputManager = new SceneObject("Input Manager", parent).AddComponent<InputManager>();
         inputManager.joystick = joystick;
@@ -67,8 +75,10 @@ public static class HudBuilder
     {
         var screen = Screen("Title Screen", canvas);
         var t = screen.Transform;
-        ShadowedLabel("Title", t, GameTitle, 170, Yellow, Top, new Vector2(0, -330), new Vector2(1000, 200));
-        ShadowedLabel("Subtitle", t, GameSubtitle, 150, Color.White, Top, new Vector2(0, -500), new Vector2(1000, 180));
+        // A dark card behind the titles keeps them readable over a pale level (sand, snow).
+        Image("Title Card", t, SpriteLibrary.Rounded, Backing, Top, new Vector2(0, -310), new Vector2(900, 370));
+        ShadowedLabel("Title", t, GameTitle, 170, Yellow, Top, new Vector2(0, -330), new Vector2(1000, 170));
+        ShadowedLabel("Subtitle", t, GameSubtitle, 150, Color.White, Top, new Vector2(0, -500), new Vector2(1000, 160));
 
         var forms = Image("Forms", t, SpriteLibrary.Pill, Card, Top, new Vector2(0, -740), new Vector2(900, 190));
         string[] portraits = ["girl", "monster_little", "monster_medium", "monster_big"];
@@ -82,14 +92,16 @@ public static class HudBuilder
             var arrow = Image("Arrow", forms.Transform, SpriteLibrary.Get("arrow_right"), Yellow, Centre, new Vector2(x - 110, 0), new Vector2(40));
             arrow.RectTransform.Pivot = Centre;
         }
-        Label("Tagline", t, "Eat, grow and smash the boss!", 46, Color.White, Top, new Vector2(0, -965), new Vector2(1000, 70), bold: false);
+        var tagline = Image("Tagline", t, SpriteLibrary.Pill, Backing, Top, new Vector2(0, -955), new Vector2(760, 84));
+        var taglineText = Label("Tagline Text", tagline.Transform, "Eat, grow and smash the boss!", 46, Color.White, Centre, Vector2.Zero, Vector2.Zero);
+        taglineText.RectTransform.Stretch();
 
-        var play = Image("Tap To Play", t, SpriteLibrary.Pill, Orange, Bottom, new Vector2(0, 640), new Vector2(560, 130));
+        var play = Image("Tap To Play", t, SpriteLibrary.Pill, Orange, Bottom, new Vector2(0, 530), new Vector2(520, 120));
         play.RectTransform.Pivot = Centre;
         play.AddComponent<HudPulse>();
-        var playLabel = Label("Label", play.Transform, TapToPlay, 60, Color.White, Centre, Vector2.Zero, new Vector2(560, 130));
+        var playLabel = Label("Label", play.Transform, TapToPlay, 58, Color.White, Centre, Vector2.Zero, new Vector2(520, 120));
         playLabel.RectTransform.Stretch();
-        var hand = Image("Hand Hint", t, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(110, 230), new Vector2(160));
+        var hand = Image("Hand Hint", t, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(100, 140), new Vector2(150));
         hand.AddComponent<HudPulse>().bob = 26f;
         RecordsPanelBuilder.Build(t);
         return screen;
@@ -113,10 +125,21 @@ public static class HudBuilder
         star.RectTransform.Pivot = Centre;
         star.Transform.SetSiblingIndex(0);
         hud.nextTransformationImg = nextSlot;
+        EnemiesLeft(gauge.Transform);
         gauge.SceneObject.SetActive(false);
 
         BossGauge(t, hud);
         return screen;
+    }
+
+    /// <summary>A small pill under the gauge, between the form portraits: how many more enemies until the next form.</summary>
+    private static void EnemiesLeft(Transform gauge)
+    {
+        var pill = Image("Enemies Left", gauge, SpriteLibrary.Pill, Backing, Bottom, new Vector2(0, -16), new Vector2(460, 64));
+        pill.RectTransform.Pivot = Top;
+        var text = Label("Enemies Left Text", pill.Transform, EnemiesLeftHint.ForCount(0), 38, Color.White, Centre, Vector2.Zero, Vector2.Zero);
+        text.RectTransform.Stretch();
+        pill.AddComponent<EnemiesLeftHint>().text = text;
     }
 
     private static void BossGauge(Transform screen, UIManager hud)
@@ -134,10 +157,11 @@ public static class HudBuilder
         var skull = Image("Boss", bossIcon.Transform, SpriteLibrary.Get("warning"), Color.White, Centre, Vector2.Zero, new Vector2(100));
         skull.RectTransform.Pivot = Centre;
 
-        var call = Image("Tap Rapidly Card", boss, SpriteLibrary.Pill, Card, Bottom, new Vector2(0, 560), new Vector2(820, 160));
-        hud.tapRapidlyText = Label("Tap Rapidly", call.Transform, TapRapidly, 100, Yellow, Centre, Vector2.Zero, Vector2.Zero);
+        // Low on the right: the boss view shows the player large at the lower left and the boss above.
+        var call = Image("Tap Rapidly Card", boss, SpriteLibrary.Pill, Card, Bottom, new Vector2(250, 300), new Vector2(540, 130));
+        hud.tapRapidlyText = Label("Tap Rapidly", call.Transform, TapRapidly, 72, Yellow, Centre, Vector2.Zero, Vector2.Zero);
         hud.tapRapidlyText.RectTransform.Stretch();
-        var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(0, 300), new Vector2(200));
+        var hand = Image("Hand Hint", boss, SpriteLibrary.Get("hand"), Color.White, Bottom, new Vector2(250, 130), new Vector2(160));
         hand.RectTransform.Pivot = Centre;
         var pulse = hand.AddComponent<HudPulse>();
         pulse.amplitude = 0.15f;
@@ -153,9 +177,10 @@ public static class HudBuilder
             var star = Image("Star", card, SpriteLibrary.Get("star"), Yellow, Top, new Vector2(i * 180, i == 0 ? -320 : -345), new Vector2(i == 0 ? 180 : 140));
             star.RectTransform.Pivot = Centre;
         }
-        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -550), 220);
-        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -700), new Vector2(820, 90));
-        var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -330), new Vector2(560, 170));
+        Portrait("Winner", card, "monster_big", Top, new Vector2(0, -530), 220);
+        hud.levelCompleteText = Label("Level Complete Text", card, "LEVEL 1 COMPLETED!", 64, Color.White, Top, new Vector2(0, -665), new Vector2(820, 90));
+        // NEXT and the skip offer under it keep a margin from the card's bottom edge.
+        var next = HudStyle.Button("Next Button", card, Next, Green, 84, new Vector2(0, -290), new Vector2(560, 160));
         next.onClick.AddListener(GameAds.ContinueToNextLevel);
         Ads.AdsBuilder.AddSkipOffer(card);
         return screen;

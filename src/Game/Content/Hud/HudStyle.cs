@@ -16,20 +16,47 @@ public static class HudStyle
     public static readonly Color Purple = new(0.45f, 0.3f, 0.78f);
     public static readonly Color Shadow = new(0.05f, 0.03f, 0.12f, 0.45f);
     public static readonly Color Dim = new(0.04f, 0.02f, 0.1f, 0.6f);
+    /// <summary>Behind text that stands over the level: dark enough for yellow and white on sand or snow.</summary>
+    public static readonly Color Backing = new(0.1f, 0.07f, 0.2f, 0.62f);
+
+    /// <summary>A tick for check boxes: two strokes, drawn in white and tinted by the image.</summary>
+    public static Sprite Tick
+    {
+        get
+        {
+            if (SpriteLibrary.TryGet("tick", out var tick)) return tick;
+            tick = new Sprite("tick", [.. Stroke(new(0.14f, 0.52f), new(0.4f, 0.24f), 0.15f), .. Stroke(new(0.4f, 0.24f), new(0.88f, 0.8f), 0.15f)]);
+            SpriteLibrary.Register(tick);
+            return tick;
+        }
+    }
+
+    /// <summary>A straight stroke of <paramref name="width"/> from <paramref name="a"/> to <paramref name="b"/>, with round ends.</summary>
+    private static SpritePart[] Stroke(Vector2 a, Vector2 b, float width)
+    {
+        var d = Vector2.Normalize(b - a);
+        var side = new Vector2(-d.Y, d.X) * (width / 2f);
+        return
+        [
+            SpritePart.Triangle(a + side, a - side, b + side, Color.White),
+            SpritePart.Triangle(b + side, a - side, b - side, Color.White),
+            SpritePart.Circle(a.X, a.Y, width / 2f, Color.White),
+            SpritePart.Circle(b.X, b.Y, width / 2f, Color.White),
+        ];
+    }
 
     /// <summary>
     /// A root canvas under <paramref name="parent"/>, scaled from the portrait reference of 1080 × 1920 so that the
-    /// whole reference fits: a taller phone follows the width, a wide desktop window the height.
+    /// whole reference fits in the play area (the safe area less the banner): a taller phone follows the width, a
+    /// wide desktop window or a short play area the height.
     /// </summary>
     public static Canvas Canvas(string name, Transform parent, int sortingOrder)
     {
         var sceneObject = new SceneObject(name, parent, rectTransform: true);
         var canvas = sceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        var scaler = sceneObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceWidth = 1080;
-        scaler.ReferenceHeight = 1920;
-        scaler.MatchMode = ScreenMatchMode.Expand;
+        sceneObject.AddComponent<CanvasScaler>();
+        sceneObject.AddComponent<HudScaler>();
         sceneObject.AddComponent<GraphicRaycaster>();
         return canvas;
     }

@@ -14,13 +14,13 @@ public static class RecordsPanelBuilder
     public const string Header = "RECORDS";
     public static readonly string[] RowLabels = ["Levels", "Enemies eaten", "Bosses beaten", "Best time"];
 
-    private const float Width = 340, RowHeight = 54, HeaderHeight = 64, Padding = 18;
+    private const float Width = 340, RowHeight = 48, HeaderHeight = 58, Padding = 16;
     private static readonly Vector2 BottomLeft = new(0f, 0f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
 
     public static RecordsPanel Build(Transform screen)
     {
         float height = HeaderHeight + RowLabels.Length * RowHeight + Padding * 2;
-        var card = Image("Records Panel", screen, SpriteLibrary.Rounded, Card, BottomLeft, new Vector2(36, 150), new Vector2(Width, height));
+        var card = Image("Records Panel", screen, SpriteLibrary.Rounded, Card, BottomLeft, new Vector2(36, 80), new Vector2(Width, height));
         var panel = card.AddComponent<RecordsPanel>();
         var t = card.Transform;
         Label("Header", t, Header, 40, Yellow, TopLeft, new Vector2(Padding + 4, -Padding), new Vector2(Width - Padding * 2, HeaderHeight));

@@ -20,6 +20,7 @@ public sealed class LevelKit
     public const float StartZ = -8f;
     public const float EndZ = 110f;
     public const float WallHeight = 2.4f;
+    public const float PillarDiameter = 1.3f;
     public const float DoorWidth = 6f;
     public const float WalkSpeed = 2f;
     public const float RunSpeed = 4.5f;
@@ -81,9 +82,21 @@ public sealed class LevelKit
         float left = doorX - doorWidth / 2f, right = doorX + doorWidth / 2f;
         Wall(new Vector3((-HalfWidth + left) / 2f, 0, z), new Vector3(left + HalfWidth, WallHeight, 1.2f));
         Wall(new Vector3((right + HalfWidth) / 2f, 0, z), new Vector3(HalfWidth - right, WallHeight, 1.2f));
-        Mesh(Content, "Pillar", PrimitiveMesh.Cylinder, new Vector3(left, 1.7f, z), new Vector3(1.3f, 3.4f, 1.3f), Theme.WallTop);
-        Mesh(Content, "Pillar", PrimitiveMesh.Cylinder, new Vector3(right, 1.7f, z), new Vector3(1.3f, 3.4f, 1.3f), Theme.WallTop);
+        Pillar(new Vector3(left, 0, z));
+        Pillar(new Vector3(right, 0, z));
         return Door(new Vector3(doorX, 0, z), doorWidth);
+    }
+
+    /// <summary>
+    /// A round pillar of a door frame, solid as it is drawn: a grown form that meets it off the doorway's middle
+    /// slides round it into the opening instead of catching on the wall's square end.
+    /// </summary>
+    private void Pillar(Vector3 baseCenter)
+    {
+        var pillar = Mesh(Content, "Pillar", PrimitiveMesh.Cylinder, baseCenter + new Vector3(0, 1.7f, 0), new Vector3(PillarDiameter, 3.4f, PillarDiameter), Theme.WallTop);
+        var capsule = pillar.SceneObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 1f;
     }
 
     /// <summary>A static door on the doors layer with its unlock glow and its explosion as children.</summary>

@@ -9,7 +9,7 @@ public sealed class VantricCustomConstants : DataAsset
 
     /// <summary>Seconds that must pass after a full-screen ad before the next interstitial.</summary>
     public int InterstitialDelay { get; set; } = 30;
-    /// <summary>Height in screen pixels of the banner background (and of the safe-area reduction).</summary>
+    /// <summary>Height of the banner background (and of the safe-area reduction) in the pixels of a 1080 × 1920 phone; other screens scale it (<see cref="TarvoSDK.BannerSize"/>).</summary>
     public int BannerHeight { get; set; } = 168;
 
     /// <summary>

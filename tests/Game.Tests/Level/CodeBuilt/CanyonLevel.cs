@@ -52,16 +52,17 @@ public static class CanyonLevel
         kit.Breakable("Clay Wall", new Vector3(7, 0, 70), new Vector3(4f, 2.2f, 1.2f), Transformations.Medium, 10.5f, Theme.Wall);
         kit.Boss(new Vector3(0, 0, 98));
 
-        foreach (var (x, z) in (ValueTuple<float, float>[])[(-9.5f, 4), (9.5f, 30.5f), (9.6f, 48), (-9.6f, 66), (9.6f, 80), (-9.6f, 100), (9.5f, 106)])
+        // Cacti, a barrel and crates flush with the walls: no pocket behind them for a frightened enemy to hide in.
+        foreach (var (x, z) in (ValueTuple<float, float>[])[(-10.3f, 4), (10.3f, 32), (10.3f, 48), (-10.3f, 66), (10.3f, 80), (-10.3f, 100), (10.3f, 106)])
             Cactus(kit, new Vector3(x, 0, z));
         kit.Barrel(new(-9, 0, 13));
         kit.Barrel(new(-9.5f, 0, 14.5f));
-        kit.Barrel(new(9, 0, 38));
+        kit.Barrel(new(10.4f, 0, 38));
         kit.Rock(new(3, 0, 3), 1.3f);
         kit.Rock(new(-2, 0, 48), 1.1f);
         kit.Rock(new(4, 0, 88), 1.5f);
-        kit.Crate(new(-8.5f, 0, 58), yaw: 30f);
-        kit.Crate(new(9, 0, 94), 1.6f);
+        kit.Crate(new(-10.2f, 0, 58));
+        kit.Crate(new(10.1f, 0, 94), 1.6f);
         return kit.Data("canyon");
     }
 

@@ -61,8 +61,8 @@ public static class GlacierLevel
         }
         kit.Tree(new(-4, 0, 2), 3f);
         kit.Tree(new(5, 0, 3), 2.6f);
-        kit.Barrel(new(8.5f, 0, 86));
-        kit.Crate(new(-8.5f, 0, 88), 1.5f, yaw: 20f);
+        kit.Barrel(new(10.4f, 0, 86));
+        kit.Crate(new(-10.15f, 0, 88), 1.5f);
         return kit.Data("glacier");
     }
 

@@ -50,18 +50,19 @@ public static class MeadowLevel
         kit.Breakable("Rock Pile", new Vector3(7, 0, 72), new Vector3(2.5f, 2.5f, 2.5f), Transformations.Medium, 10f, Theme.Stone);
         kit.Boss(new Vector3(0, 0, 98));
 
+        // Trunks flush with the hedges: no pocket behind a tree where a frightened enemy could hide out of reach.
         foreach (float z in (float[])[2f, 14f, 26f, 40f, 52f, 70f, 86f, 102f])
         {
-            kit.Tree(new(-9.6f, 0, z), 3.2f);
-            kit.Tree(new(9.6f, 0, z + 5f), 2.8f, round: true);
+            kit.Tree(new(-10.3f, 0, z), 3.2f);
+            kit.Tree(new(10.3f, 0, z + 5f), 2.8f, round: true);
         }
         kit.Crate(new(4, 0, 4), yaw: 15f);
         kit.Crate(new(-5, 0, 6), 1.1f, yaw: 40f);
         kit.Barrel(new(-3, 0, 33));
         kit.Barrel(new(4, 0, 33.5f));
         kit.Rock(new(6, 0, 47), 1.4f);
-        kit.Rock(new(-8, 0, 90), 1.6f);
-        kit.Crate(new(8, 0, 92), 1.6f, yaw: 25f);
+        kit.Rock(new(-9.9f, 0, 90), 1.6f);
+        kit.Crate(new(10.1f, 0, 92), 1.6f);
         return kit.Data("meadow");
     }
 }

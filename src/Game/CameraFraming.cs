@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using VantricTools.Menus.Utils;
+
+namespace Game;
+
+/// <summary>
+/// Frames the game camera's picture in the play area (the screen's safe area less the banner): the field of view
+/// spans that area, so the interface laid out in it (<see cref="HudScaler"/>) keeps clear of the player whatever
+/// the window, the notch or the banner; the picture goes on under the banner. In play a grown form's camera looks
+/// down on the player from higher up, which would sink her under the joystick: the picture is then lifted so her
+/// feet stay at least <see cref="lowestFeetHeight"/> of the play area above its bottom. The lift eases on real
+/// time and follows the camera's eased moves, so nothing jumps.
+/// </summary>
+public sealed class CameraFraming : Behaviour
+{
+    public CustomCamera? rig;
+    /// <summary>The lowest the player's feet may sit in play, in fractions of the play area's height from its bottom.</summary>
+    public float lowestFeetHeight = 0.34f;
+    /// <summary>How fast the lift eases towards its goal, per second.</summary>
+    public float liftRate = 4f;
+
+    [NonSerializedData] private float _lift;
+
+    /// <summary>The lift now, in fractions of the play area's height.</summary>
+    public float Lift => _lift;
+
+    protected override void OnAfterFrame()
+    {
+        var camera = rig?.mainCam;
+        var screen = World.Screen;
+        if (camera == null || screen.Width <= 0 || screen.Height <= 0) return;
+        float goal = rig!.camState == CustomCamera.CamStates.normal ? LiftGoal(rig, camera) : 0f;
+        float t = 1f - MathF.Exp(-liftRate * (float)World.Time.UnscaledDeltaTime);
+        _lift += (goal - _lift) * t;
+
+        var area = HudScaler.PlayArea(screen, SafeArea.AdsHeight);
+        float w = screen.Width, h = screen.Height;
+        camera.viewRect = new Rect(area.X / w, (area.Y + _lift * area.Height) / h, area.Width / w, area.Height / h);
+    }
+
+    /// <summary>
+    /// How far the picture must rise for the player's feet to sit at <see cref="lowestFeetHeight"/>, measured where
+    /// the follow is heading (the rig at its offset), so the follow's lag still shows.
+    /// </summary>
+    private float LiftGoal(CustomCamera pRig, Camera pCamera)
+    {
+        var cam = pCamera.Transform;
+        var inRig = Vector3.Transform(-pRig.followOffset, Quaternion.Inverse(pRig.Transform.Rotation));
+        var inCamera = Vector3.Transform(inRig - cam.LocalPosition, Quaternion.Inverse(cam.LocalRotation));
+        if (inCamera.Z <= 0.01f) return 0f;
+        float yScale = 1f / MathF.Tan(pCamera.fieldOfView * MathF.PI / 360f);
+        float feet = (inCamera.Y / inCamera.Z * yScale + 1f) / 2f;
+        return MathF.Max(0f, lowestFeetHeight - feet);
+    }
+}
