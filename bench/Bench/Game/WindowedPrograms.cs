@@ -11,20 +11,25 @@ public sealed class WindowedPrograms
 {
     private readonly string _game, _bare;
 
-    private WindowedPrograms(string game, string bare) => (_game, _bare) = (game, bare);
+    private WindowedPrograms(string root, string game, string bare) => (Root, _game, _bare) = (root, game, bare);
+
+    /// <summary>The repository the programs were built from.</summary>
+    public string Root { get; }
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Builds both programs; none without a display, where nothing windowed can run.</summary>
-    public static WindowedPrograms? BuildIfDisplayed()
+    public static WindowedPrograms? BuildIfDisplayed() => HasDisplay ? Build() : null;
+
+    /// <summary>Builds both programs; a headless run of the game needs no display.</summary>
+    public static WindowedPrograms Build()
     {
-        if (!HasDisplay) return null;
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Vantric.sln"))) root = root.Parent;
         if (root == null) throw new InvalidOperationException("The repository (Vantric.sln) was not found above the benchmark.");
         string game = Path.Combine(root.FullName, "src", "Game.Desktop"), bare = Path.Combine(root.FullName, "bench", "BareWindow");
         foreach (var project in new[] { game, bare }) Run("dotnet", $"build \"{project}\" -c Release -v q -nologo");
-        return new WindowedPrograms(
+        return new WindowedPrograms(root.FullName,
             Path.Combine(game, "bin", "Release", "net10.0", "Game.Desktop.dll"),
             Path.Combine(bare, "bin", "Release", "net10.0", "BareWindow.dll"));
     }
