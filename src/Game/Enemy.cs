@@ -17,6 +17,8 @@ namespace Game;
 public sealed class Enemy : Behaviour
 {
     private const float StopFleeingFactor = 1.5f;
+    /// <summary>Splashes that can play at once (a crowd eaten within the second one lasts), copied at the level load rather than mid-play.</summary>
+    private const int BloodEffectsReady = 10;
 
     public float walkSpeed = 2f;
     public float rotationDuration = 0.4f;
@@ -49,6 +51,7 @@ public sealed class Enemy : Behaviour
         _animator = SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
         _pause = new WaitSeconds(timeBetweenMoves, realTime: false);
         _firstPatrol = Patrol();
+        if (bloodFX != null) VantricTools.Core.Helpers.ObjectPooler.SetPoolSize(bloodFX, BloodEffectsReady);
         if (wayPointsContainer == null || wayPointsContainer.ChildCount < 2) return;
         for (int i = 0; i < wayPointsContainer.ChildCount; i++) _wayPoints.Add(wayPointsContainer.GetChild(i).Position);
         _transform.Position = _wayPoints[0];

@@ -13,6 +13,7 @@ public static class GameBoot
     public const string ProductName = "Vantric";
 
     private const int PeakTweens = 256;
+    private const int PeakRoutines = 64;
     private const int PeakBodies = 1024, PeakIslands = 256;
 
     public static void Start(World world) => Start(world, new GameBootOptions());
@@ -35,6 +36,8 @@ public static class GameBoot
         // Play peaks well under this many tweens at once (enemies turning, doors glowing, forms growing), so a
         // new high of them never grows the runner's storage in the middle of a level.
         world.Tweens.Reserve(PeakTweens);
+        // Every enemy's patrol, the player's chomps and intro, the boss and the menus' waits at once, with room to spare.
+        world.Routines.Reserve(PeakRoutines);
         // The busiest levels switch on twenty enemies, the player, props and the pieces of several structures.
         world.Physics.Reserve(PeakBodies, PeakIslands);
         SingletonBoot.Run(world);

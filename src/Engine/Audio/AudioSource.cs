@@ -30,6 +30,7 @@ public sealed class AudioSource : Behaviour
     [NonSerializedData] private bool _startedThisFrame;
     [NonSerializedData] private float _appliedVolume, _appliedPitch, _appliedPan;
     [NonSerializedData] internal int PlayingIndex = -1;
+    [NonSerializedData] private AudioSystem? _reservedIn;
 
     public bool IsPlaying => _state == PlayState.Playing;
     public bool IsPaused => _state == PlayState.Paused;
@@ -86,6 +87,14 @@ public sealed class AudioSource : Behaviour
         StopVoice();
         _playhead = 0;
     }
+
+    protected override void OnCreate()
+    {
+        _reservedIn = SceneObject.World?.Audio;
+        _reservedIn?.ReserveSource();
+    }
+
+    protected override void OnDestroy() => _reservedIn?.ReleaseSource();
 
     protected override void OnEnable()
     {

@@ -10,6 +10,7 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<AudioSource> _playing = new();
+    private int _sourceCount;
     private IAudioDevice _device = new SilentAudioDevice();
     private float _masterVolume = 1f;
 
@@ -42,6 +43,14 @@ public sealed class AudioSystem
     internal Transform? CurrentListener => Listener.IsAlive() ? Listener : _world.Cameras.Main?.Transform;
 
     internal static float DevicePitch(float pitch) => MathF.Max(MathF.Abs(pitch), 0.01f);
+
+    /// <summary>
+    /// Room in the playing list for a source as it is made: the list holds every source at most, so a new high of
+    /// sounds at once in the middle of play never grows it.
+    /// </summary>
+    internal void ReserveSource() => _playing.EnsureCapacity(++_sourceCount);
+
+    internal void ReleaseSource() => _sourceCount--;
 
     internal void Add(AudioSource source)
     {

@@ -16,6 +16,18 @@ public sealed class RoutineRunner
 
     public int Count => _running.Count;
 
+    /// <summary>
+    /// Room for <paramref name="count"/> routines running at once, their states made up front, so that a game whose
+    /// play never goes past that many makes nothing new while it plays. Never shrinks what is there.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _running.EnsureCapacity(count);
+        _pool.EnsureCapacity(count);
+        for (int made = _pool.Count + _running.Count; made < count; made++) _pool.Push(new RoutineState());
+    }
+
     public Routine Start(IEnumerator body, Behaviour? host = null)
     {
         var state = _pool.Count > 0 ? _pool.Pop() : new RoutineState();

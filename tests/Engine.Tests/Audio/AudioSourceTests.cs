@@ -20,6 +20,21 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Every_made_source_starting_at_once_for_the_first_time_allocates_nothing()
+    {
+        var sources = new List<AudioSource>();
+        for (int i = 0; i < 20; i++) sources.Add(NewSource(recording: false));
+        _host.Step();
+        sources[0].Play();
+        sources[0].Stop();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources) source.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(sources.Count, _host.World.Audio.ActiveSourceCount);
+    }
+
+    [Fact]
     public void A_clip_plays_for_its_length_on_the_silent_device()
     {
         var source = NewSource(recording: false);

@@ -90,4 +90,32 @@ public class RoutineTests
         host.Step();
         Assert.False(second.IsRunning);
     }
+
+    [Fact]
+    public void A_reserved_runner_starts_that_many_routines_at_once_from_within_a_routine_without_allocating()
+    {
+        const int Many = 40;
+        static (HeadlessHost Host, Behaviour Behaviour, WaitThenCall StartAll) Crowd()
+        {
+            var host = new HeadlessHost();
+            var behaviour = new SceneObject("h").AddComponent<Host>();
+            var bodies = new WaitThenCall[Many];
+            for (int i = 0; i < Many; i++) bodies[i] = new WaitThenCall(new WaitSeconds(1f, realTime: false), static () => { });
+            var startAll = new WaitThenCall(new WaitSeconds(0f, realTime: false), () => { foreach (var body in bodies) behaviour.StartRoutine(body.Again()); });
+            host.Step();
+            return (host, behaviour, startAll);
+        }
+        var warm = Crowd();
+        warm.Behaviour.StartRoutine(warm.StartAll.Again());   // first-time paths of the runtime, outside the measure
+        warm.Host.Step(2);
+        var (host, behaviour, startAll) = Crowd();
+        host.World.Routines.Reserve(Many + 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        behaviour.StartRoutine(startAll.Again());
+        host.Step(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Many, host.World.Routines.Count);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.World.Routines.Reserve(-1));
+    }
 }

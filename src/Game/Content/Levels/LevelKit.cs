@@ -17,7 +17,7 @@ namespace Game.Content.Levels;
 public sealed class LevelKit
 {
     public const float HalfWidth = 11f;
-    public const float StartZ = -8f;
+    public const float StartZ = -5f;
     public const float EndZ = 110f;
     public const float WallHeight = 2.4f;
     public const float PillarDiameter = 1.3f;

@@ -55,8 +55,8 @@ public static class CanyonLevel
         // Cacti, a barrel and crates flush with the walls: no pocket behind them for a frightened enemy to hide in.
         foreach (var (x, z) in (ValueTuple<float, float>[])[(-10.3f, 4), (10.3f, 32), (10.3f, 48), (-10.3f, 66), (10.3f, 80), (-10.3f, 100), (10.3f, 106)])
             Cactus(kit, new Vector3(x, 0, z));
-        kit.Barrel(new(-9, 0, 13));
-        kit.Barrel(new(-9.5f, 0, 14.5f));
+        kit.Barrel(new(-10.4f, 0, 13));
+        kit.Barrel(new(-10.4f, 0, 14.1f));
         kit.Barrel(new(10.4f, 0, 38));
         kit.Rock(new(3, 0, 3), 1.3f);
         kit.Rock(new(-2, 0, 48), 1.1f);
