@@ -15,8 +15,8 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     /// the bot once every kind of event has happened (pools filled, animators bound, physics pairs seen). Left out:
     /// a level load (the frame that copies the level and the next, where its objects have their first frame) and
     /// the end screen, where records are saved, the completion is journaled and an ad may be asked for.
-    /// An allocation of the game's own comes back level after level; a single allocating frame in the whole run is
-    /// a one-off of the runtime (a method compiled late on a loaded machine) and is printed, not failed.
+    /// Pools and lists that grow with a crowd (blood splashes, playing sounds, routines) are reserved at the load, so a
+    /// first-time high mid-play allocates nothing either.
     /// </summary>
     [Fact]
     public void Bot_play_allocates_in_no_frame_outside_level_loads_and_the_end_screen()
@@ -43,6 +43,6 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
         }
 
         foreach (var line in allocating) output.WriteLine(line);
-        Assert.True(allocating.Count <= 1, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
+        Assert.True(allocating.Count == 0, $"{allocating.Count} of {MeasuredFrames} frames allocate, the first: {string.Join("; ", allocating.Take(5))}");
     }
 }
