@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 using VantricTools.CameraManager;
 using VantricTools.Core.DesignPatterns.Internal;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Physics;
 
 namespace Bench;
 

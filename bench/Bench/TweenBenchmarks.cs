@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
 
 namespace Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 
 namespace Bench;
 

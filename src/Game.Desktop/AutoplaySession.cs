@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game.Autoplay;
 using Vantric.Internal.Advertisement;
 

@@ -1,7 +1,7 @@
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Routines;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Routines;
 
 namespace Game;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Physics;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Physics;
+using Vantric.Engine.Tweening;
 
 namespace Game;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
 
 namespace Game;
 

@@ -5,9 +5,9 @@ namespace Game;
 /// <summary>Root of a level: its doors in unlock order (hierarchy order) and its boss.</summary>
 public sealed class CustomLevel : TemplateLevel
 {
-    [Engine.NonSerializedData] private readonly List<Door> _doors = new();
-    [Engine.NonSerializedData] private int _currentDoorIndex;
-    [Engine.NonSerializedData] private Boss? _boss;
+    [Vantric.Engine.NonSerializedData] private readonly List<Door> _doors = new();
+    [Vantric.Engine.NonSerializedData] private int _currentDoorIndex;
+    [Vantric.Engine.NonSerializedData] private Boss? _boss;
 
     public IReadOnlyList<Door> Doors => _doors;
     public Boss? Boss => _boss;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 
 namespace Game;
 

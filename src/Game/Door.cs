@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Effects;
+using Vantric.Engine;
+using Vantric.Engine.Effects;
 
 namespace Game;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Physics;
-using Engine.Routines;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Physics;
+using Vantric.Engine.Routines;
+using Vantric.Engine.Tweening;
 
 namespace Game;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game.Content;
 using Game.Content.Debug;
 using Vantric.TarvoSDK;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using Vantric.Engine;
 using VantricTools.AudioManager;
 
 namespace Game;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.UI;
+using Vantric.Engine.UI;
 
 namespace Game;
 
@@ -9,7 +9,7 @@ public sealed class InputManager : GameSingleton<InputManager>
     /// <summary>The on-screen stick; set by the HUD before this object is activated.</summary>
     public Joystick joystick = null!;
 
-    [Engine.NonSerializedData] private Action? _onTap, _onDrag, _onRelease;
+    [Vantric.Engine.NonSerializedData] private Action? _onTap, _onDrag, _onRelease;
 
     protected override void OnCreate()
     {

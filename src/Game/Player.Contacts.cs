@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using Game.Content;
 using Game.Content.Characters;
-using Engine.Effects;
-using Engine.Physics;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Physics;
 
 namespace Game;
 

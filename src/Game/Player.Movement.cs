@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using Game.Content.Characters;
 
 namespace Game;
@@ -30,7 +30,7 @@ public sealed partial class Player
     {
         var direction = new Vector3(_velocity.X, 0f, _velocity.Z);
         if (direction == Vector3.Zero) return;
-        _lookRotation = Engine.Transform.LookRotation(direction, Vector3.UnitY);
+        _lookRotation = Vantric.Engine.Transform.LookRotation(direction, Vector3.UnitY);
         float fraction = Math.Clamp(rotationSpeed * Time.FixedDeltaTime, 0f, 1f);
         _rigidbody.MoveRotation(Quaternion.Slerp(_transform.Rotation, _lookRotation, fraction));
     }

@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using Game.Content;
 using Game.Content.Characters;
-using Engine.Physics;
-using Engine.Routines;
-using Engine.Tweening;
+using Vantric.Engine.Physics;
+using Vantric.Engine.Routines;
+using Vantric.Engine.Tweening;
 
 namespace Game;
 
@@ -85,7 +85,7 @@ public sealed partial class Player
 
         UpdateGauge(step);
         zoneFX.Transform.LocalScale = skinTransform.LocalScale * 2f;
-        _currentAnimator = skin.GetComponent<Engine.Animation.Animator>()!;
+        _currentAnimator = skin.GetComponent<Vantric.Engine.Animation.Animator>()!;
         World.Tweens.DelayedCall(ROAR_DELAY, _roarOn!, realTime: true);
         skinTransform.LocalScale = new Vector3(entry.scaleUpFrom);
         _transformationSkins[step - 1].SetActive(false);
@@ -133,12 +133,12 @@ public sealed partial class Player
     private sealed class ChompRoutine : IEnumerator
     {
         private readonly WaitSeconds _margin = new(ATTACK_MARGIN, realTime: false);
-        private Engine.Animation.Animator _animator = null!;
+        private Vantric.Engine.Animation.Animator _animator = null!;
         private int _layer, _step;
 
         public object? Current { get; private set; }
 
-        public IEnumerator Again(Engine.Animation.Animator animator)
+        public IEnumerator Again(Vantric.Engine.Animation.Animator animator)
         {
             _animator = animator;
             _layer = animator.GetLayerIndex(MonsterForms.UPPER_BODY);
@@ -169,7 +169,7 @@ public sealed partial class Player
         public void Reset() => _step = 0;
     }
 
-    private static bool IsAttacking(Engine.Animation.Animator animator, int layer)
+    private static bool IsAttacking(Vantric.Engine.Animation.Animator animator, int layer)
     {
         var state = animator.GetCurrentStateInfo(layer);
         return state.IsName(MonsterForms.ATTACK) && state.NormalizedTime < state.Length;
@@ -189,7 +189,7 @@ public sealed partial class Player
 
         for (int i = 0; i < _transformationSkins.Count; i++) _transformationSkins[i].SetActive(false);
         _girlSkin.SetActive(true);
-        _currentAnimator = _transformationSkins[0].GetComponent<Engine.Animation.Animator>()!;
+        _currentAnimator = _transformationSkins[0].GetComponent<Vantric.Engine.Animation.Animator>()!;
 
         _rigidbody.IsKinematic = false;
         _rigidbody.CollisionDetection = CollisionDetection.Continuous;

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using Game.Content;
 using Game.Content.Characters;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Physics;
-using Engine.Routines;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Physics;
+using Vantric.Engine.Routines;
 
 namespace Game;
 

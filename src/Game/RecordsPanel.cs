@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.Core.Extensions;
 using VantricTools.LevelManager;
 

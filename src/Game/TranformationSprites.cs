@@ -1,4 +1,4 @@
-using Engine.UI;
+using Vantric.Engine.UI;
 
 namespace Game;
 

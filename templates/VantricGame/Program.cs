@@ -1,8 +1,8 @@
-using Engine;
-using Engine.Raylib.Audio;
-using Engine.Raylib.Hosting;
-using Engine.Raylib.Input;
-using Engine.Raylib.UI;
+using Vantric.Engine;
+using Vantric.Engine.Raylib.Audio;
+using Vantric.Engine.Raylib.Hosting;
+using Vantric.Engine.Raylib.Input;
+using Vantric.Engine.Raylib.UI;
 
 namespace VantricGame;
 

@@ -15,7 +15,7 @@ public class LevelRunTests
         var dataDir = Directory.CreateTempSubdirectory("vantric-twelve-").FullName;
         var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--levels", "12", "--data-dir", dataDir);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        var expected = LevelCatalog.Load(LevelCatalog.ShippedFolder, new Engine.Log()).Levels.Select(level => level.Name).ToList();
+        var expected = LevelCatalog.Load(LevelCatalog.ShippedFolder, new Vantric.Engine.Log()).Levels.Select(level => level.Name).ToList();
         Assert.Equal(12, expected.Distinct().Count());
         Assert.Equal(expected, CompletedNames(result.Output));
     }

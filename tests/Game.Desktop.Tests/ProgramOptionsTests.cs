@@ -14,9 +14,9 @@ public class ProgramOptionsTests
         { ["--help"], new ProgramOptions { Help = true } },
         { ["--list-commands"], new ProgramOptions { ListCommands = true } },
         { ["--no-debug-tools", "--frames", "5"], new ProgramOptions { NoDebugTools = true, Frames = 5 } },
-        { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40.5f) } },
-        { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
-        { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Engine.ScreenInsets(0, 36, 0, 20) } },
+        { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 52, 0, 40.5f) } },
+        { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
+        { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 36, 0, 20) } },
         { ["--headless", "--autoplay", "--no-ads"], new ProgramOptions { Headless = true, Autoplay = true, NoAds = true } },
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
@@ -25,8 +25,8 @@ public class ProgramOptionsTests
         { ["--editor"], new ProgramOptions { Editor = "" } },
         { ["--editor", "--size", "540x960"], new ProgramOptions { Editor = "", Size = (540, 960) } },
         { ["--editor", "levels/mine.json"], new ProgramOptions { Editor = "levels/mine.json" } },
-        { ["--verbose"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Information } },
-        { ["--log-level", "Error", "--headless"], new ProgramOptions { LogLevelGiven = Engine.LogLevel.Error, Headless = true } },
+        { ["--verbose"], new ProgramOptions { LogLevelGiven = Vantric.Engine.LogLevel.Information } },
+        { ["--log-level", "Error", "--headless"], new ProgramOptions { LogLevelGiven = Vantric.Engine.LogLevel.Error, Headless = true } },
         { ["--headless", "--autoplay", "--record", "run.vrec"], new ProgramOptions { Headless = true, Autoplay = true, RecordPath = "run.vrec" } },
         { ["--replay", "run.vrec", "--headless"], new ProgramOptions { ReplayPath = "run.vrec", Headless = true } },
         { ["--replay", "report.zip", "--from", "12.5"], new ProgramOptions { ReplayPath = "report.zip", From = 12.5 } },
@@ -39,12 +39,12 @@ public class ProgramOptionsTests
 
     [Theory]
     // A player sees warnings and errors; a showcase or a replay reports its steps as information; an option says otherwise.
-    [InlineData(Engine.LogLevel.Warning)]
-    [InlineData(Engine.LogLevel.Information, "--showcase", "core")]
-    [InlineData(Engine.LogLevel.Information, "--replay", "run.vrec")]
-    [InlineData(Engine.LogLevel.Information, "--verbose")]
-    [InlineData(Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
-    public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Engine.LogLevel expected, params string[] args) =>
+    [InlineData(Vantric.Engine.LogLevel.Warning)]
+    [InlineData(Vantric.Engine.LogLevel.Information, "--showcase", "core")]
+    [InlineData(Vantric.Engine.LogLevel.Information, "--replay", "run.vrec")]
+    [InlineData(Vantric.Engine.LogLevel.Information, "--verbose")]
+    [InlineData(Vantric.Engine.LogLevel.Error, "--showcase", "core", "--log-level", "error")]
+    public void The_console_shows_log_lines_from_the_level_the_run_calls_for(Vantric.Engine.LogLevel expected, params string[] args) =>
         Assert.Equal(expected, ProgramOptions.Parse(args).ConsoleLogLevel);
 
     [Theory]

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using Engine;
+using Vantric.Engine;
 using Game.BugReports;
 using Game.Desktop.BugReports;
 using Game.Desktop.Replays;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal;
 using Vantric.Internal.Journal;
 using VantricTools.Core.DesignPatterns.Internal;

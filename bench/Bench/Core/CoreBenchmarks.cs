@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.DesignPatterns;
 using VantricTools.Core.DesignPatterns.Internal;
 using VantricTools.Core.Extensions;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 
 namespace Bench.Engine;
 

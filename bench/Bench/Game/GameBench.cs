@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game;
 using VantricTools.Core.DesignPatterns.Internal;
 using VantricTools.LevelManager;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Effects;
+using Vantric.Engine.Effects;
 using Game.Content.Effects;
 using Game.Content.Levels;
 

@@ -3,7 +3,7 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Engine;
+using Vantric.Engine;
 using VantricTools.LevelManager;
 
 namespace Bench.Game;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 using Game.Autoplay;
 
 namespace Bench.Game;

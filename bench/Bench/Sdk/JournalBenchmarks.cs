@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal;
 using Vantric.Internal.Journal;
 using Vantric.Internal.Services;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix;
 using VantricTools.Talvix.Internal;
 using Scan = global::VantricTools.Talvix.Talvix;

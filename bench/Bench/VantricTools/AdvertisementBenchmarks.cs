@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Vantric.Engine;
 using Vantric.TarvoSDK;
 using VantricTools.Core.DesignPatterns.Internal;
 using VantricTools.TarvoManager;

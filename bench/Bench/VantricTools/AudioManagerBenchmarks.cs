@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Audio;
+using Vantric.Engine;
+using Vantric.Engine.Audio;
 using VantricTools.AudioManager;
 
 namespace Bench;

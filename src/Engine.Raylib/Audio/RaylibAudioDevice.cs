@@ -1,10 +1,10 @@
-using Engine.Audio;
-using Engine.Raylib.Audio.Internal;
-using Engine.Raylib.Hosting.Internal;
+using Vantric.Engine.Audio;
+using Vantric.Engine.Raylib.Audio.Internal;
+using Vantric.Engine.Raylib.Hosting.Internal;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Audio;
+namespace Vantric.Engine.Raylib.Audio;
 
 /// <summary>
 /// Sounds through raylib's audio device. Each clip is loaded once and gets a few aliases that

@@ -1,10 +1,10 @@
-using Engine.Raylib.Hosting.Internal;
+using Vantric.Engine.Raylib.Hosting.Internal;
 using System.Diagnostics;
-using Engine.Raylib.Rendering;
+using Vantric.Engine.Raylib.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Hosting;
+namespace Vantric.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs a world in a resizable window: the frame loop at the application's target frame rate, the 3D scene,

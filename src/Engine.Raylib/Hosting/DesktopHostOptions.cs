@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Hosting;
+namespace Vantric.Engine.Raylib.Hosting;
 
 /// <summary>How a <see cref="DesktopHost"/> opens its window and when it stops.</summary>
 public sealed class DesktopHostOptions

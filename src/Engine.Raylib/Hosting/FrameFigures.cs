@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Raylib.Hosting;
+namespace Vantric.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Where a window's frames spent their time, per phase of the run (named by the game, e.g. title or play):

@@ -1,6 +1,6 @@
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Input;
+namespace Vantric.Engine.Raylib.Input;
 
 /// <summary>Haptics on the desktop: a short rumble of the first gamepad, stronger and longer for heavier types.</summary>
 public sealed class GamepadRumble : IHapticMotor

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Raylib.Input.Internal;
+using Vantric.Engine.Raylib.Input.Internal;
 using Raylib_cs;
 
-namespace Engine.Raylib.Input;
+namespace Vantric.Engine.Raylib.Input;
 
 /// <summary>
 /// The window's mouse, keyboard and touches. The left mouse button is finger 0 and the primary

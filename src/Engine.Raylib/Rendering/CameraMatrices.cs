@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Rendering;
+namespace Vantric.Engine.Raylib.Rendering;
 
 /// <summary>
 /// View and projection of the engine's left-handed world (Y up, +Z forward) for OpenGL clip space.

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Rendering;
+namespace Vantric.Engine.Raylib.Rendering;
 
 /// <summary>Draws in screen space after the 3D scene of a frame (the user interface, debug text).</summary>
 public interface IOverlayDrawer

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Rendering;
+namespace Vantric.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Shows a simulated safe area (<see cref="Screen.SafeAreaInsets"/>) the way a phone would: the strips outside it

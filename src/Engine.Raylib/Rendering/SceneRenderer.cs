@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Raylib.Rendering.Internal;
+using Vantric.Engine.Raylib.Rendering.Internal;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Rendering;
+namespace Vantric.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view: clears to the main camera's background, then the lit, unlit and outlined meshes

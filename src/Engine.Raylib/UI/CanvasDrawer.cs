@@ -1,13 +1,13 @@
 using System.Numerics;
-using Engine.Raylib.Rendering;
-using Engine.Raylib.Rendering.Internal;
-using Engine.Raylib.UI.Internal;
-using Engine.UI;
+using Vantric.Engine.Raylib.Rendering;
+using Vantric.Engine.Raylib.Rendering.Internal;
+using Vantric.Engine.Raylib.UI.Internal;
+using Vantric.Engine.UI;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
 
-namespace Engine.Raylib.UI;
+namespace Vantric.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the world's interface over the 3D scene with raylib shapes and the <see cref="UiFont"/>. The engine's
@@ -104,7 +104,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         Raylib_cs.Raylib.DrawTexturePro(texture, source, ToScreen(c.Rect), Vector2.Zero, 0f, c.Color.ToRaylib());
     }
 
-    private void DrawPart(in SpritePart part, Rect into, Engine.Color tint)
+    private void DrawPart(in SpritePart part, Rect into, Vantric.Engine.Color tint)
     {
         var color = (part.Color * tint).ToRaylib();
         if (part.Shape == SpriteShape.Triangle)
@@ -154,7 +154,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         float start = c.FillOrigin switch { FillOrigin.Top => -90f, FillOrigin.Right => 0f, FillOrigin.Bottom => 90f, _ => 180f };
         float sweep = 360f * c.FillAmount * (c.Clockwise ? 1f : -1f);
-        var color = (c.Color * (c.Sprite is { } s && s.Parts.Length > 0 ? s.Parts[0].Color : Engine.Color.White)).ToRaylib();
+        var color = (c.Color * (c.Sprite is { } s && s.Parts.Length > 0 ? s.Parts[0].Color : Vantric.Engine.Color.White)).ToRaylib();
         var shape = c.Sprite?.BaseShape ?? SpriteShape.Rect;
         float radius = MathF.Min(rect.Width, rect.Height) / 2;
         if (shape == SpriteShape.Ring)

@@ -1,7 +1,7 @@
-using Engine.UI;
+using Vantric.Engine.UI;
 using Raylib_cs;
 
-namespace Engine.Raylib.UI;
+namespace Vantric.Engine.Raylib.UI;
 
 /// <summary>
 /// Text widths in the interface font, summed from its glyphs' advances in managed code. It needs no window, so a

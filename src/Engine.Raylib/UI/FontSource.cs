@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 
-namespace Engine.Raylib.UI;
+namespace Vantric.Engine.Raylib.UI;
 
 /// <summary>
 /// Finds TrueType bytes for the interface: Inter (SIL Open Font License 1.1), read as a manifest resource out

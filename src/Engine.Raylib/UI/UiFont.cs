@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.UI;
+using Vantric.Engine.UI;
 using Raylib_cs;
 
-namespace Engine.Raylib.UI;
+namespace Vantric.Engine.Raylib.UI;
 
 /// <summary>
 /// The interface's font in the window: loaded once at a large size with mipmaps and trilinear filtering, so

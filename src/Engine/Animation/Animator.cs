@@ -1,6 +1,6 @@
-using Engine.Animation.Internal;
+using Vantric.Engine.Animation.Internal;
 
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on the transforms below its object. Each frame, by scaled time

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>One test of a parameter that a transition needs to hold.</summary>
 [Serializable]

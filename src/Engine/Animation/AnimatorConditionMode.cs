@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>
 /// How a condition tests its parameter: <see cref="If"/> and <see cref="IfNot"/> read bools and triggers,

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>
 /// Designer data of an animator: its parameters and its layers of states. Shared by every animator that

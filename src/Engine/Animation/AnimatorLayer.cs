@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>A state machine of its own whose pose is blended over the layers before it by its weight.</summary>
 [Serializable]

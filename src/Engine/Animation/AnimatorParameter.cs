@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>A named input of an animator controller with its starting value.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>A state of a layer: how long one play of it lasts, whether it loops, the clip it poses and where it may go.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>
 /// What a layer is playing. <see cref="NormalizedTime"/> counts plays of the state: 0.5 is half-way through

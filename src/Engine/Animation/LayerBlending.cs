@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>How a layer combines with the layers below it, scaled by its weight.</summary>
 public enum LayerBlending

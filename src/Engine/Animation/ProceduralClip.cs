@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Vantric.Engine.Animation;
 
 /// <summary>
 /// Designer data of a procedural motion: its kind, its strength, and which descendants of the animator's

@@ -1,6 +1,6 @@
-using Engine.Audio.Internal;
+using Vantric.Engine.Audio.Internal;
 
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>A sound held in memory: 16-bit mono samples. Clips are shared, never changed after creation.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// Plays a clip from its scene object. The playhead is kept here in real time, so

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// The sound device and listener of one world. Sources that play are advanced here once per

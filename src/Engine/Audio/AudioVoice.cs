@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// A handle to one sound a device is playing. The generation makes a stale handle harmless once

@@ -1,6 +1,6 @@
-using Engine.Audio.Internal;
+using Vantric.Engine.Audio.Internal;
 
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised in code so the repository holds no audio files.

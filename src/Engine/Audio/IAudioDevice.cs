@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// Where sounds are heard. Volumes are 0..1, pitch a speed factor above 0, pan -1 (left) to 1 (right).

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>
 /// The device of a machine without sound and of tests: every call succeeds and nothing is heard.

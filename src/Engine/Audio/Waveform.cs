@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Vantric.Engine.Audio;
 
 /// <summary>The oscillator shapes of <see cref="ClipSynth"/>.</summary>
 public enum Waveform { Sine, Square, Triangle, Saw, Noise }

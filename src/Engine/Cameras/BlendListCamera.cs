@@ -1,5 +1,5 @@
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A timed sequence of its child cameras: each instruction shows its camera for <see cref="Instruction.hold"/>

@@ -1,4 +1,4 @@
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A running blend from one view to a camera. The outgoing side is a camera, updated while it stays active,

@@ -1,6 +1,6 @@
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>How to blend into a camera: a style, a length in seconds and, for <see cref="CameraBlendStyle.Custom"/>, a curve.</summary>
 public readonly record struct CameraBlendDefinition(CameraBlendStyle Style, float Time, AnimationCurve? Curve = null)

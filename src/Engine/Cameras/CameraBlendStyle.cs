@@ -1,4 +1,4 @@
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>The shape of a blend between two cameras. The values are stored in designer data.</summary>
 public enum CameraBlendStyle

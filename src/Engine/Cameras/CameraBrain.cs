@@ -1,6 +1,6 @@
-using Engine.Cameras.Internal;
+using Vantric.Engine.Cameras.Internal;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// Sits on the rendering camera's object and, late after every frame, places it from the live virtual

@@ -1,4 +1,4 @@
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A camera made of the virtual cameras on its direct child objects, which it updates and chooses among

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>Where a virtual camera puts the view: a world pose and a vertical field of view in degrees.</summary>
 public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, float FieldOfView)

@@ -1,6 +1,6 @@
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// Shows the best of its child cameras: one that sees its look-at target with nothing in between (a ray on

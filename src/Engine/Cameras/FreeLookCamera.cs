@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// Orbits <see cref="follow"/> at <see cref="radius"/>, at <see cref="yaw"/> around it and <see cref="pitch"/>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A weighted mix of its child cameras: position and field of view are weighted means, the rotation the

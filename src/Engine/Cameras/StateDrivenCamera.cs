@@ -1,6 +1,6 @@
-using Engine.Animation;
+using Vantric.Engine.Animation;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// Shows the child camera that its instructions give for the state <see cref="animatedTarget"/> plays on

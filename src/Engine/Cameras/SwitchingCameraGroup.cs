@@ -1,6 +1,6 @@
-using Engine.Cameras.Internal;
+using Vantric.Engine.Cameras.Internal;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A group that shows one child at a time and blends when it changes to another: the base of the blend list,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Cameras.Internal;
+using Vantric.Engine.Cameras.Internal;
 
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A plain shot: the camera's own pose, or following <see cref="follow"/> at <see cref="followOffset"/> and

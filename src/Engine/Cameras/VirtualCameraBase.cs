@@ -1,4 +1,4 @@
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// A shot of the scene that a <see cref="CameraBrain"/> can put the real camera on. The brain makes the

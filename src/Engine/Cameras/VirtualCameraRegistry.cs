@@ -1,4 +1,4 @@
-namespace Engine.Cameras;
+namespace Vantric.Engine.Cameras;
 
 /// <summary>
 /// The enabled virtual cameras of one world that stand on their own (children of a camera group belong to

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>A component that can be switched off; a disabled behaviour gets no per-frame callbacks.</summary>
 public abstract class Behaviour : Component

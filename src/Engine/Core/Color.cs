@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>A linear RGBA colour with components in [0, 1].</summary>
 public record struct Color(float R, float G, float B, float A = 1f)

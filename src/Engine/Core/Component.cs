@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Base of everything attached to a <see cref="SceneObject"/>. Callback order, for one component:

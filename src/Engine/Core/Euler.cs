@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Euler angles in degrees, applied Z first, then X, then Y (roll, pitch, yaw).</summary>
 public static class Euler

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Stale references to destroyed objects compare as gone instead of crashing.</summary>
 public static class Liveness

@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Smooth gradient noise for procedural motion (shakes, wobble): the same value for the same input, always.</summary>
 public static class Noise

@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A node of a scene: a name, a layer, an active flag, a <see cref="Transform"/> and components.

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Where a world's randomness comes from: one root seed, drawn from the system once per run (or given by a replay),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Placement of a scene object relative to its parent. Left-handed, Y up, +Z forward, angles in degrees.

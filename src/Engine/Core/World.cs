@@ -1,11 +1,11 @@
-using Engine.Audio;
-using Engine.Core.Internal;
-using Engine.Physics;
-using Engine.Routines;
-using Engine.Tweening;
-using Engine.UI;
+using Vantric.Engine.Audio;
+using Vantric.Engine.Core.Internal;
+using Vantric.Engine.Physics;
+using Vantric.Engine.Routines;
+using Vantric.Engine.Tweening;
+using Vantric.Engine.UI;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// One running game: its scenes, clocks, systems and platform services, and the frame that drives them.

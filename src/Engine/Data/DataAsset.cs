@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A designer-edited record that lives outside scenes (settings, level descriptors). Assets are never changed

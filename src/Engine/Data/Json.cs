@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>JSON of records: public fields and properties plus fields marked <see cref="SerializeFieldAttribute"/>; compact UTF-8.</summary>
 public static class Json

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Engine.Data.Internal;
+using Vantric.Engine.Data.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Copies object trees. Each component of the copy is a new instance of the same class with the same field

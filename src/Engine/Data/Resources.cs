@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Named assets: registered in code at start-up, or loaded from "&lt;name&gt;.json" in the resources folder beside

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Marks a non-public field as designer data: it is saved to JSON and copied when an object is cloned.</summary>
 [AttributeUsage(AttributeTargets.Field)]

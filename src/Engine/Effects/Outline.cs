@@ -1,4 +1,4 @@
-namespace Engine.Effects;
+namespace Vantric.Engine.Effects;
 
 /// <summary>
 /// While enabled, every mesh renderer on its object and below it (inactive ones included) is drawn with an

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Core.Internal;
-using Engine.Effects.Internal;
+using Vantric.Engine.Core.Internal;
+using Vantric.Engine.Effects.Internal;
 
-namespace Engine.Effects;
+namespace Vantric.Engine.Effects;
 
 /// <summary>
 /// Emits camera-facing particles from a shape: a burst at the start of every cycle plus a steady rate, each

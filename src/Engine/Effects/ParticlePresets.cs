@@ -1,4 +1,4 @@
-namespace Engine.Effects;
+namespace Vantric.Engine.Effects;
 
 /// <summary>
 /// The game's effects as settings of a <see cref="ParticleEffect"/>. Each sizes itself for a unit scale;

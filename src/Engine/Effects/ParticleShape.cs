@@ -1,4 +1,4 @@
-namespace Engine.Effects;
+namespace Vantric.Engine.Effects;
 
 /// <summary>Where particles start and which way they fly, in the effect's local space (cones and rings around +Y).</summary>
 public enum ParticleShape

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Runs a world without a window: frames of a given length, as fast as the machine goes. Tests and bots use it.</summary>
 public sealed class HeadlessHost

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A screen that shows one subsystem on its own, for a person to see and try (<c>--showcase NAME</c>) and for a

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Marks a class that exists only for a showcase screen (a sample to try the subsystem on), so listings of the

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Every <see cref="Showcase"/> of the program, by name. Scanned once, at start-up.</summary>
 public static class Showcases

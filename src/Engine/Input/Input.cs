@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Pointer, touches and keys of the current frame, sampled once per frame from the host's <see cref="IInputSource"/>.

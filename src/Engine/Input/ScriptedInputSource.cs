@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Input written by a test or a bot: the mouse and any number of fingers, keys and typed text.

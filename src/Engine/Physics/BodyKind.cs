@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>How the simulation treats a body.</summary>
 public enum BodyKind

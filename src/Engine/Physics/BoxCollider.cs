@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>A box of <see cref="Size"/> (full extents, object space) around the centre.</summary>
 public sealed class BoxCollider : Collider

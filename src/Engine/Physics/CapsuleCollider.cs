@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// An upright capsule (axis along the object's Y) around the centre. <see cref="Height"/> is the whole height,

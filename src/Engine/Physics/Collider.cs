@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Physics.Internal;
+using Vantric.Engine.Physics.Internal;
 using Jitter2.Collision.Shapes;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// A shape of the physics world, placed at <see cref="Center"/> in its object's space and scaled with the

@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>Continuous detection stops fast, small bodies that would otherwise pass through thin walls.</summary>
 public enum CollisionDetection

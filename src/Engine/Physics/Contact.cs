@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Engine.Physics.Internal;
+using Vantric.Engine.Physics.Internal;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// A solid contact that began this step, as seen from the receiving object: the collider touched, the contact

@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>Layer masks are plain integers: bit n set means layer n is included.</summary>
 public static class LayerMask

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Physics.Internal;
+using Vantric.Engine.Physics.Internal;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// Makes its object a rigid body; the colliders on it and below it (up to another body) are its shapes.

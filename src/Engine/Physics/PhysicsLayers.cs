@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// The 32 physics layers of a world: which pairs of layers collide (a symmetric matrix, all pairs by default)

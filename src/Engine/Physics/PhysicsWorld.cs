@@ -1,12 +1,12 @@
 using System.Numerics;
-using Engine.Core.Internal;
-using Engine.Physics.Internal;
+using Vantric.Engine.Core.Internal;
+using Vantric.Engine.Physics.Internal;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>
 /// The rigid-body simulation of one world, over Jitter2: deterministic, single-threaded, one fixed step at a time.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>The nearest collider a ray met.</summary>
 public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)

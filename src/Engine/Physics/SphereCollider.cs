@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Engine.Physics;
+namespace Vantric.Engine.Physics;
 
 /// <summary>A sphere around the centre; its radius grows with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider

@@ -1,7 +1,7 @@
-using Engine.Platform.Internal;
+using Vantric.Engine.Platform.Internal;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A log-like file that only grows by whole lines. Each <see cref="AppendLine"/> is one write that the kernel

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>What the running application tells and is told: version, frame rate, data path, quit and focus.</summary>
 public sealed class Application

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Whole-file writes that never leave half a file: write a temporary file, then rename it over the target.</summary>
 public static class AtomicFile

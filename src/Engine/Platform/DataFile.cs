@@ -1,7 +1,7 @@
-using Engine.Platform.Internal;
+using Vantric.Engine.Platform.Internal;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The one way every loader reads a file of the data or resources folder: only a regular file of bounded size.

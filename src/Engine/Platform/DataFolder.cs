@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The per-user folder where preferences and saves live, in each system's own place: <c>%APPDATA%\game</c> on

@@ -1,6 +1,6 @@
-using Engine.Platform.Internal;
+using Vantric.Engine.Platform.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Marks a data folder as used by one running game: a lock file held open without sharing (an advisory lock on

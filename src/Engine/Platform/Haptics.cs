@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 public enum HapticType { Selection, Success, Warning, Failure, LightImpact, MediumImpact, HeavyImpact, RigidImpact, SoftImpact }
 

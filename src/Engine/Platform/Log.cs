@@ -1,6 +1,6 @@
-using Engine.Platform.Internal;
+using Vantric.Engine.Platform.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 public enum LogLevel { Information, Warning, Error }
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Small persistent key-value settings (integers, floats and texts) in one JSON file of the data folder.

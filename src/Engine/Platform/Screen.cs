@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>The window or device screen, in pixels; the host sets it, tests may too.</summary>
 public sealed class Screen

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// How far a phone's notch, rounded corners and home bar reach in from each edge of the screen, in pixels.

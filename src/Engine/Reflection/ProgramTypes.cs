@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The program's own classes, module by module in load order and within a module in declaration order;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>A perspective view of the scene from its object's placement, looking along +Z.</summary>
 public sealed class Camera : Behaviour

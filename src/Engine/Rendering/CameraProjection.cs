@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A camera's view and projection for a screen of a given size, and where a world point lands on it. The desktop

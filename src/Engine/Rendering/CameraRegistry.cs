@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The enabled cameras of one world, in the order they were enabled. Cameras add and remove themselves;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>What one frame draws in 3D, gathered from every <see cref="IDrawSource"/>; the host's renderer consumes it.</summary>
 public sealed class DrawList

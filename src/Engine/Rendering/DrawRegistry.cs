@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The live draw sources of a world; the renderer collects them once per rendered frame, in the order they

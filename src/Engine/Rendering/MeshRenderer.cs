@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Draws one primitive mesh with the object's world placement, in one colour, lit; disabling it hides the mesh.</summary>
 public sealed class MeshRenderer : Behaviour, IDrawSource

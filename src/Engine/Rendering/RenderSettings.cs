@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Scene-wide look: ambient light, the sun, linear fog.</summary>
 public sealed class RenderSettings

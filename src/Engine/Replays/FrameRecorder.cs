@@ -1,6 +1,6 @@
-using Engine.Replays.Internal;
+using Vantric.Engine.Replays.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Records a world's run as it plays: each frame's length, wall clock, screen, focus and input frame, and every

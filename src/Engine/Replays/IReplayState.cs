@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A component whose own state (a score, a counter, a phase) belongs in a replay's checksum beside the transforms

@@ -1,6 +1,6 @@
-using Engine.Replays.Internal;
+using Vantric.Engine.Replays.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A recording read back and checked: its header, and the blocks that are whole. A file that is not a recording,

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// What a replay needs before its first frame: the game's version, the world's root seed, the wall clock at the

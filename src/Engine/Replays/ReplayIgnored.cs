@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Marks an object whose subtree follows something outside the recorded run, such as a mirror of the log (a window

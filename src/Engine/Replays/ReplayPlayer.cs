@@ -1,6 +1,6 @@
-using Engine.Replays.Internal;
+using Vantric.Engine.Replays.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Plays a recording into a world made for it (its data folder holding the recording's files, its seed the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A running 32-bit hash of values, the same on every machine and in every process (unlike <see cref="HashCode"/>,

@@ -1,6 +1,6 @@
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// The world's state as one hash per scene object, in scene order: its activity, local placement, body motion and

@@ -1,4 +1,4 @@
-namespace Engine.Routines;
+namespace Vantric.Engine.Routines;
 
 /// <summary>
 /// Handle of a running routine. The state behind it is pooled; the generation makes a stale handle

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Engine.Routines;
+namespace Vantric.Engine.Routines;
 
 /// <summary>
 /// Steps the routines of one world once per frame, after the frame callbacks. A new routine runs at once up to

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Engine.Routines;
+namespace Vantric.Engine.Routines;
 
 internal sealed class RoutineState
 {

@@ -1,4 +1,4 @@
-namespace Engine.Routines;
+namespace Vantric.Engine.Routines;
 
 /// <summary>
 /// What a routine yields. Yield <c>null</c> to wait one frame, a <see cref="Wait"/> for time or a condition,

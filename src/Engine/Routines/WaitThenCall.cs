@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Engine.Routines;
+namespace Vantric.Engine.Routines;
 
 /// <summary>
 /// A routine body made once and started again and again: it yields its <see cref="Wait"/>, then calls its action.

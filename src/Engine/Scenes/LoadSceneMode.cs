@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 public enum LoadSceneMode
 {

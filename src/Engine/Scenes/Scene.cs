@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>A loaded set of root objects.</summary>
 public sealed class Scene

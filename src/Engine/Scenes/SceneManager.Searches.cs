@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 // Searches over the loaded scenes: they walk the hierarchy, so they belong to start-up and events, never to a frame.
 public sealed partial class SceneManager

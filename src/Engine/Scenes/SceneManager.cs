@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Scenes registered by name, each with a builder that creates its objects; the build index is the order of

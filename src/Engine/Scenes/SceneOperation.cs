@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>An asynchronous scene load or unload; it finishes on a later frame, never in the call that started it.</summary>
 public sealed class SceneOperation

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>Calendar time; injectable so tests can move it.</summary>
 public interface IWallClock

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// A wall clock that follows a world's unscaled time from a given start, so a run that steps frames faster than

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>The clocks of one world: scaled game time, unscaled real time, the fixed physics step and the wall clock.</summary>
 public sealed class Time

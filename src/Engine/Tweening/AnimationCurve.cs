@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// A keyframed curve: cubic Hermite interpolation between keys, the first and last values held outside them.

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>Short forms of the fade, fill and field-of-view tweens, run by the component's own world.</summary>
 public static class ComponentTweens

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// The shape of a tween's progress. After <see cref="Linear"/> the values come in families of three

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// Evaluates eases without a call per tween through an object: each family defines only its in-curve;

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// One key of an <see cref="AnimationCurve"/>: the value at a time, and the slopes (value per unit of time)

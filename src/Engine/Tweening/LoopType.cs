@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>How a looping tween starts its next cycle.</summary>
 public enum LoopType : byte

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>Short forms of the transform tweens, run by the transform's own world.</summary>
 public static class TransformTweens

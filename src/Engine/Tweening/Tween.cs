@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Engine.Tweening.Internal;
+using Vantric.Engine.Tweening.Internal;
 
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// Handle of a running tween; its settings chain (<c>t.MoveTo(p, 1).SetEase(Ease.Linear).OnComplete(done)</c>).

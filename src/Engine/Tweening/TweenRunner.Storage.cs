@@ -1,6 +1,6 @@
-using Engine.Tweening.Internal;
+using Vantric.Engine.Tweening.Internal;
 
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 // Storage: live tweens are kept by value in one array in the order they were made, walked front to back each
 // frame; a tween's handle names a slot that follows it as ended tweens are dropped. Callers' getters, setters

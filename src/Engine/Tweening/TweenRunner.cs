@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Tweening.Internal;
+using Vantric.Engine.Tweening.Internal;
 
-namespace Engine.Tweening;
+namespace Vantric.Engine.Tweening;
 
 /// <summary>
 /// Runs the tweens of one world once per frame, after the routines. A tween's clock starts when it is made:

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>A control that raises <see cref="onClick"/> when a press is released over it while it is interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A screen-space overlay: the root of an interface tree, drawn over the 3D scene. A canvas with no canvas

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Settings for a whole subtree: its alpha multiplies the alpha of every element below (and of groups below),

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>How a canvas's units follow the screen size.</summary>
 public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Whether a size fitter sets an axis.</summary>
 public enum FitMode { Unconstrained, PreferredSize }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A choice among <see cref="Options"/>. A click opens the list over everything else (its own canvas at

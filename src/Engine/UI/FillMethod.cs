@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>How a filled image grows with its fill amount.</summary>
 public enum FillMethod { Horizontal, Vertical, Radial360 }

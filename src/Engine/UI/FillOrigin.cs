@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Where a fill starts: Left/Right for horizontal fills, Bottom/Top for vertical ones,

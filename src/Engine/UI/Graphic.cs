@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Base of the elements that draw (images, texts). Its colour is multiplied by the tint its control sets

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Marks a canvas as taking pointer hits. Canvases take hits without one too; a disabled raycaster on a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Places its children in cells of <see cref="CellSize"/>, row by row from the top-left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Places children in a row or a column with <see cref="Spacing"/> between them. Along each axis the group

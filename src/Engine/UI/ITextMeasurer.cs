@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Sizes of text in a font, in the units the text is laid out in.</summary>
 public interface ITextMeasurer

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A sprite (or a plain rectangle) in the element's rectangle, tinted by <see cref="Graphic.Color"/>.

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>How an image covers its rectangle: whole, or a part set by a fill amount.</summary>
 public enum ImageType { Simple, Filled }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A one-line text input. Pressing it gives it the focus (<see cref="onFocusGained"/>); while focused it takes

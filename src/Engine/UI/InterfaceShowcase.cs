@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>The <c>--showcase interface</c> screen: every interface element at once (<see cref="UiShowcase"/>).</summary>
 public sealed class InterfaceShowcase : Showcase

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// An on-screen stick fixed in place. Its own rectangle (with a transparent raycast image) is the touch area:

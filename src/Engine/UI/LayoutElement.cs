@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Overrides the size a layout group gives its object (values below 0 mean "not set"), or leaves it out of the layout.</summary>
 public sealed class LayoutElement : Behaviour

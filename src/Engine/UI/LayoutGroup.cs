@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Base of the groups that place their active children (those without <see cref="LayoutElement.IgnoreLayout"/>).

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Space kept free inside a layout group's rectangle, in canvas units.</summary>
 public readonly record struct Padding(float Left, float Right, float Top, float Bottom)

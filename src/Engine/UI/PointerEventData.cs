@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>One pointer (the mouse, or a finger) as the interface sees it; one instance per pointer, reused.</summary>
 public sealed class PointerEventData

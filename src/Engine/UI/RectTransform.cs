@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Vantric.Engine;
 
 /// <summary>
 /// Placement of a user-interface element inside its parent's rectangle. The anchors pick a region of the

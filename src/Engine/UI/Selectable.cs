@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Base of the controls (buttons, sliders, toggles, dropdowns, input fields). A control is interactable when

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A picture made in code from primitive shapes; the repository holds no image files. Immutable, shared

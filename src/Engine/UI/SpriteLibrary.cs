@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
-using Engine.UI.Internal;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Sprites by name, for images and for inline icons in text (<c>&lt;sprite name=coin&gt;</c>). The built-in

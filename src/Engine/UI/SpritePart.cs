@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// One primitive of a sprite, placed in the sprite's unit square (0..1 on both axes, y up).

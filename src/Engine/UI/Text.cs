@@ -1,6 +1,6 @@
-using Engine.UI.Internal;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A text element: <see cref="Content"/> in <see cref="FontSize"/> canvas units, aligned in its rectangle,

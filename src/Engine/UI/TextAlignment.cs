@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>Where text (or a layout group's children) sits inside a rectangle.</summary>
 public enum TextAlignment

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A picture of pixels made at run time (the repository holds no image files), shown by an <see cref="Image"/>.

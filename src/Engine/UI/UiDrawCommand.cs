@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// One thing to paint, in screen pixels with the origin at the bottom-left. The colour already carries the

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>What one draw command paints.</summary>
 public enum UiDrawKind

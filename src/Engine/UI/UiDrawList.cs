@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>The interface of one frame as ordered draw commands, back to front. Reused from frame to frame.</summary>
 public sealed class UiDrawList

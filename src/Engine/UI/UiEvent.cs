@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A list of parameterless listeners that controls raise (a click, a focus change). Listeners may add or

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// Builds ready-made elements in code, for scene builders and tools: each call creates one object (with

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// A test screen with every kind of element, dressed like a finished mobile game: a top bar with the level and

@@ -1,6 +1,6 @@
-using Engine.UI.Internal;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 // The per-frame walk: which canvases draw in which order, what their trees hold, and the layout pass.
 public sealed partial class UiSystem

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.UI.Internal;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 // Pointer routing: presses, moves and releases of the mouse and of each finger become handler calls.
 public sealed partial class UiSystem

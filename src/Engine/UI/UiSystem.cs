@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.UI.Internal;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.UI;
+namespace Vantric.Engine.UI;
 
 /// <summary>
 /// The canvases of one world. Each frame, right after input is sampled, it lays the canvases out, finds what

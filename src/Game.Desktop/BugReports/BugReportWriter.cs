@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal;
 
 namespace Game.Desktop.BugReports;

@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Desktop.BugReports;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Insights.Charts;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 
 namespace Game.Desktop.Charts;
 

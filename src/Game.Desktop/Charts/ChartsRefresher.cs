@@ -1,7 +1,7 @@
 using Insights.Charts;
 using Insights.Reporting;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using SkiaSharp;
 
 namespace Game.Desktop.Charts;

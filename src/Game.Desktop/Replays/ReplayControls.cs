@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Raylib.Rendering;
+using Vantric.Engine;
+using Vantric.Engine.Raylib.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 

@@ -1,9 +1,9 @@
 using System.IO.Compression;
-using Engine;
-using Engine.Raylib.Audio;
-using Engine.Raylib.Hosting;
-using Engine.Raylib.Rendering;
-using Engine.Raylib.UI;
+using Vantric.Engine;
+using Vantric.Engine.Raylib.Audio;
+using Vantric.Engine.Raylib.Hosting;
+using Vantric.Engine.Raylib.Rendering;
+using Vantric.Engine.Raylib.UI;
 using Game.BugReports;
 using Game.Desktop.BugReports;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Desktop.Replays;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Physics;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Physics;
+using Vantric.Engine.UI;
 using Vantric.Internal;
 using Vantric.Internal.Advertisement;
 using Vantric.Internal.DebugAds;

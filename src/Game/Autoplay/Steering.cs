@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Physics;
 
 namespace Game.Autoplay;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game.Content.Characters;
 using Game.Content.Hud;
 using Game.Content.Levels;

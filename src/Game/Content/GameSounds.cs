@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Audio;
+using Vantric.Engine;
+using Vantric.Engine.Audio;
 using VantricTools.AudioManager;
 
 namespace Game.Content;

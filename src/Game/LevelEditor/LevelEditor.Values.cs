@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using Game.Content.Levels;
 
 namespace Game.LevelEditor;

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal.Analytics;
 using Vantric.Internal.Configuration;
 using Vantric.Internal.CrossPromo;

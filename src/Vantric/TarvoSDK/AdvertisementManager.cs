@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine;
-using Engine.Routines;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
+using Vantric.Engine.UI;
 using Vantric.Internal;
 using AdService = Vantric.Internal.Advertisement.AdvertisementManager;
 

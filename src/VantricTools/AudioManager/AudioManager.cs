@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.AudioManager.Internal;
 using VantricTools.Core.DesignPatterns;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.DesignPatterns.Internal;
 
 namespace VantricTools.CameraManager;

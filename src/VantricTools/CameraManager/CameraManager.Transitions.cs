@@ -1,5 +1,5 @@
-using Engine.Cameras;
-using Engine.Tweening;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Tweening;
 using CameraTransition = VantricTools.CameraManager.Transition;
 
 namespace VantricTools.CameraManager;

@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 using VantricTools.Core.DesignPatterns;
 using VantricTools.Core.DesignPatterns.Internal;
 

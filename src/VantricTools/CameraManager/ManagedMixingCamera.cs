@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 
 namespace VantricTools.CameraManager;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Time = Engine.Time;
+using Vantric.Engine;
+using Time = Vantric.Engine.Time;
 
 namespace VantricTools.CameraManager;
 
@@ -132,7 +132,7 @@ public class Shake : DataAsset
         ? new Vector3(MathF.Sin(_target.X), MathF.Sin(_target.Y), MathF.Sin(_target.Z)) * _amplitude
         : new Vector3(Centred(_target.X), Centred(_target.Y), Centred(_target.Z)) * 2f * _amplitude;
 
-    private static float Centred(float _input) => Engine.Noise.Perlin(_input, _input) - 0.5f;
+    private static float Centred(float _input) => Vantric.Engine.Noise.Perlin(_input, _input) - 0.5f;
 
     private float Now => (float)((m_time ?? World.Current?.Time)?.TimeSinceStart ?? 0d);
 }

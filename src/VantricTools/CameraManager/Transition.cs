@@ -1,8 +1,8 @@
 using System.Collections;
-using Engine;
-using Engine.Cameras;
-using Engine.Routines;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Routines;
+using Vantric.Engine.Tweening;
 
 namespace VantricTools.CameraManager;
 

@@ -1,5 +1,5 @@
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 
 namespace VantricTools.Menus;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using Engine.Routines;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
+using Vantric.Engine.UI;
 using VantricTools.Core.DesignPatterns;
 using VantricTools.Menus.Transitions;
 

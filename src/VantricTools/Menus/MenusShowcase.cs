@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.Menus.Internal;
 using VantricTools.Menus.Transitions;
 
@@ -62,8 +62,8 @@ public sealed class MenusShowcase : Showcase
         ("Animator", new AnimatorParameterTransition { Duration = DURATION, ParameterName = "Open" }, new AnimatorParameterTransition { Duration = DURATION, ParameterName = "Close" }),
     ];
 
-    private static Engine.Tweening.AnimationCurve Overshoot() =>
-        new(new Engine.Tweening.Keyframe(0, 0), new Engine.Tweening.Keyframe(0.7f, 1.15f), new Engine.Tweening.Keyframe(1, 1));
+    private static Vantric.Engine.Tweening.AnimationCurve Overshoot() =>
+        new(new Vantric.Engine.Tweening.Keyframe(0, 0), new Vantric.Engine.Tweening.Keyframe(0.7f, 1.15f), new Vantric.Engine.Tweening.Keyframe(1, 1));
 
     /// <summary>A menu on a cell of a two-column grid below the title: a coloured card with the kind's name.</summary>
     private static Menu Panel(Transform canvas, int index, string label, Transition transitionIn, Transition transitionOut)

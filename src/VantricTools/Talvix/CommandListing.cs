@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix.Internal;
 
 namespace VantricTools.Talvix;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.Talvix.Internal;
 
 namespace VantricTools.Talvix;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix.Internal;
 
 namespace VantricTools.Talvix;

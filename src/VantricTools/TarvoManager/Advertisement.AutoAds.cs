@@ -14,11 +14,11 @@ public sealed partial class Advertisement
         autoAds = value;
         if (!value)
         {
-            World.Application.SleepTimeout = Engine.Application.SystemSleepSetting;
+            World.Application.SleepTimeout = Vantric.Engine.Application.SystemSleepSetting;
             return;
         }
         autoAdsLastInteraction = GameTime;
-        if (autoAdsForceNoSleep) World.Application.SleepTimeout = Engine.Application.NeverSleep;
+        if (autoAdsForceNoSleep) World.Application.SleepTimeout = Vantric.Engine.Application.NeverSleep;
     }
 
     private void OnTouchDown(FingerTouch finger) => autoAdsLastInteraction = GameTime;

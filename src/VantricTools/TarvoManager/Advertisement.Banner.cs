@@ -1,6 +1,6 @@
 using System.Collections;
-using Engine;
-using Engine.Routines;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
 using Vantric.Internal;
 using Vantric.TarvoSDK;
 using VantricTools.Menus.Utils;

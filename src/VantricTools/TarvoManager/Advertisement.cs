@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Routines;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
 using Vantric.Internal;
 using Vantric.TarvoSDK;
 using VantricTools.Core.BuildHelpers;

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.TouchInput.Internal;
 
 namespace VantricTools.TouchInput;

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using Engine;
-using Engine.Audio;
-using Engine.Raylib.Audio;
+using Vantric.Engine;
+using Vantric.Engine.Audio;
+using Vantric.Engine.Raylib.Audio;
 
-namespace Engine.Raylib.Tests.Audio;
+namespace Vantric.Engine.Raylib.Tests.Audio;
 
 /// <summary>
 /// Plays through raylib with ALSA sent to its null output, so the device opens on machines without

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Engine.Raylib.Hosting;
+using Vantric.Engine.Raylib.Hosting;
 
-namespace Engine.Raylib.Tests.Hosting;
+namespace Vantric.Engine.Raylib.Tests.Hosting;
 
 public class FrameFiguresTests
 {

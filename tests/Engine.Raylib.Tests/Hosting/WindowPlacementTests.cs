@@ -1,6 +1,6 @@
-using Engine.Raylib.Hosting.Internal;
+using Vantric.Engine.Raylib.Hosting.Internal;
 
-namespace Engine.Raylib.Tests.Hosting;
+namespace Vantric.Engine.Raylib.Tests.Hosting;
 
 public class WindowPlacementTests
 {

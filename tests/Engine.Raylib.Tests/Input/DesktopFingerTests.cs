@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Raylib.Input.Internal;
+using Vantric.Engine.Raylib.Input.Internal;
 
-namespace Engine.Raylib.Tests.Input;
+namespace Vantric.Engine.Raylib.Tests.Input;
 
 /// <summary>The desktop's extra fingers, worked on frames as the raylib source fills them (no window needed).</summary>
 public class DesktopFingerTests

@@ -1,6 +1,6 @@
-using Engine.Raylib.Input.Internal;
+using Vantric.Engine.Raylib.Input.Internal;
 
-namespace Engine.Raylib.Tests.Input;
+namespace Vantric.Engine.Raylib.Tests.Input;
 
 /// <summary>Presses of a mouse button, key or finger, sampled once a frame, however short the hand made them.</summary>
 public class PressLatchTests

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using Engine.Raylib.Rendering;
+using Vantric.Engine;
+using Vantric.Engine.Raylib.Rendering;
 
-namespace Engine.Raylib.Tests.Rendering;
+namespace Vantric.Engine.Raylib.Tests.Rendering;
 
 public class CameraMatricesTests
 {

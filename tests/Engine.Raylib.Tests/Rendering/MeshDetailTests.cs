@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Raylib.Rendering.Internal;
+using Vantric.Engine.Raylib.Rendering.Internal;
 
-namespace Engine.Raylib.Tests.Rendering;
+namespace Vantric.Engine.Raylib.Tests.Rendering;
 
 public class MeshDetailTests
 {

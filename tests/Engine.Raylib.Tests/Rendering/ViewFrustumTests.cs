@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Raylib.Rendering;
-using Engine.Raylib.Rendering.Internal;
+using Vantric.Engine.Raylib.Rendering;
+using Vantric.Engine.Raylib.Rendering.Internal;
 
-namespace Engine.Raylib.Tests.Rendering;
+namespace Vantric.Engine.Raylib.Tests.Rendering;
 
 public class ViewFrustumTests
 {

@@ -1,8 +1,8 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine.Animation;
+using Vantric.Engine.Animation;
 
-namespace Engine.Tests.Animation;
+namespace Vantric.Engine.Tests.Animation;
 
 public class AnimatorPoseTests
 {

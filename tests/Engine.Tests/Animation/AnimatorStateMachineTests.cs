@@ -1,8 +1,8 @@
-using Engine.Animation;
-using Engine.Animation.Internal;
-using Engine.Tests.Core;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Animation.Internal;
+using Vantric.Engine.Tests.Core;
 
-namespace Engine.Tests.Animation;
+namespace Vantric.Engine.Tests.Animation;
 
 public class AnimatorStateMachineTests
 {

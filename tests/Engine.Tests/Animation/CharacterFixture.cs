@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Animation;
+using Vantric.Engine.Animation;
 
-namespace Engine.Tests.Animation;
+namespace Vantric.Engine.Tests.Animation;
 
 /// <summary>A character of named parts under an animator, and a controller shaped like the game's form skins.</summary>
 internal static class CharacterFixture

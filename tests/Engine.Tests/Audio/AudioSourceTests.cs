@@ -1,9 +1,9 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine;
-using Engine.Audio;
+using Vantric.Engine;
+using Vantric.Engine.Audio;
 
-namespace Engine.Tests.Audio;
+namespace Vantric.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {

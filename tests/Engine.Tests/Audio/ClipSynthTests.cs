@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
-using Engine.Audio;
+using Vantric.Engine.Audio;
 
-namespace Engine.Tests.Audio;
+namespace Vantric.Engine.Tests.Audio;
 
 public class ClipSynthTests
 {

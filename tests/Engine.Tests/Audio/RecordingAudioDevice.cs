@@ -1,6 +1,6 @@
-using Engine.Audio;
+using Vantric.Engine.Audio;
 
-namespace Engine.Tests.Audio;
+namespace Vantric.Engine.Tests.Audio;
 
 /// <summary>A device that remembers what it was told, with the latest settings of each voice.</summary>
 internal sealed class RecordingAudioDevice : IAudioDevice

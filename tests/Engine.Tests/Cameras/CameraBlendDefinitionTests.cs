@@ -1,7 +1,7 @@
-using Engine.Cameras;
-using Engine.Tweening;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Cameras;
+namespace Vantric.Engine.Tests.Cameras;
 
 public class CameraBlendDefinitionTests
 {

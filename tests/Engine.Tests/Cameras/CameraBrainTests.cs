@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Cameras;
-using Engine.Tests.Core;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Tests.Core;
 
-namespace Engine.Tests.Cameras;
+namespace Vantric.Engine.Tests.Cameras;
 
 public class CameraBrainTests : CameraFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Cameras;
+using Vantric.Engine.Cameras;
 
-namespace Engine.Tests.Cameras;
+namespace Vantric.Engine.Tests.Cameras;
 
 /// <summary>A headless world with a rendering camera and its brain, and helpers that place virtual cameras.</summary>
 public abstract class CameraFixture

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Animation;
-using Engine.Cameras;
-using Engine.Physics;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Physics;
 
-namespace Engine.Tests.Cameras;
+namespace Vantric.Engine.Tests.Cameras;
 
 public class CameraKindsTests : CameraFixture
 {

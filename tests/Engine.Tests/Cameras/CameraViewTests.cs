@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Cameras;
+using Vantric.Engine.Cameras;
 
-namespace Engine.Tests.Cameras;
+namespace Vantric.Engine.Tests.Cameras;
 
 public class CameraViewTests
 {

@@ -1,6 +1,6 @@
-using Engine.Audio;
+using Vantric.Engine.Audio;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 /// <summary>One broken part never stops the game: the fault is reported where it happens and the frames go on.</summary>
 public class BrokenPartsTests

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class ClonerTests
 {

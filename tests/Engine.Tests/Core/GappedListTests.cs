@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class GappedListTests
 {

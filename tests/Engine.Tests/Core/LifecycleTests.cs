@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Engine;
+using Vantric.Engine;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class LifecycleTests
 {

@@ -1,8 +1,8 @@
 using System.Collections;
-using Engine;
-using Engine.Routines;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class RoutineTests
 {

@@ -1,6 +1,6 @@
-using Engine;
+using Vantric.Engine;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class SceneTests
 {

@@ -1,6 +1,6 @@
-using Engine.Routines;
+using Vantric.Engine.Routines;
 
-namespace Engine.Tests.Core;
+namespace Vantric.Engine.Tests.Core;
 
 public class WaitThenCallTests
 {

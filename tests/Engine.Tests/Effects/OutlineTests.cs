@@ -1,6 +1,6 @@
-using Engine.Effects;
+using Vantric.Engine.Effects;
 
-namespace Engine.Tests.Effects;
+namespace Vantric.Engine.Tests.Effects;
 
 public class OutlineTests
 {

@@ -1,8 +1,8 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine.Effects;
+using Vantric.Engine.Effects;
 
-namespace Engine.Tests.Effects;
+namespace Vantric.Engine.Tests.Effects;
 
 public class ParticleEffectTests
 {

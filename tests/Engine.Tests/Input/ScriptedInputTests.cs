@@ -1,13 +1,13 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
-namespace Engine.Tests.Input;
+namespace Vantric.Engine.Tests.Input;
 
 public class ScriptedInputTests
 {
     private readonly HeadlessHost _host = new();
-    private Engine.Input In => _host.World.Input;
+    private Vantric.Engine.Input In => _host.World.Input;
 
     private string Phases()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Physics;
-using static Engine.Tests.Physics.PhysicsFixture;
+using Vantric.Engine.Physics;
+using static Vantric.Engine.Tests.Physics.PhysicsFixture;
 
-namespace Engine.Tests.Physics;
+namespace Vantric.Engine.Tests.Physics;
 
 public class BlockingTests
 {

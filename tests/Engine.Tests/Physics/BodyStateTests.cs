@@ -1,9 +1,9 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine.Physics;
-using static Engine.Tests.Physics.PhysicsFixture;
+using Vantric.Engine.Physics;
+using static Vantric.Engine.Tests.Physics.PhysicsFixture;
 
-namespace Engine.Tests.Physics;
+namespace Vantric.Engine.Tests.Physics;
 
 public class BodyStateTests
 {

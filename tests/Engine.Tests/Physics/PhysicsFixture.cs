@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Vantric.Engine.Tests.Physics;
 
 /// <summary>Small scenes for the physics tests: a floor, walls, characters and a recorder of callbacks.</summary>
 internal static class PhysicsFixture

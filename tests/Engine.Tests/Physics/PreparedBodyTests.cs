@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Physics;
-using static Engine.Tests.Physics.PhysicsFixture;
+using Vantric.Engine.Physics;
+using static Vantric.Engine.Tests.Physics.PhysicsFixture;
 
-namespace Engine.Tests.Physics;
+namespace Vantric.Engine.Tests.Physics;
 
 /// <summary>Bodies made at a load for objects that are switched on later, the way a structure's pieces are.</summary>
 public class PreparedBodyTests

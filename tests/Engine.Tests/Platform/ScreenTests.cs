@@ -1,4 +1,4 @@
-namespace Engine.Tests.Platform;
+namespace Vantric.Engine.Tests.Platform;
 
 public class ScreenTests
 {

@@ -1,6 +1,6 @@
-using Engine;
+using Vantric.Engine;
 
-namespace Engine.Tests.Platform;
+namespace Vantric.Engine.Tests.Platform;
 
 public class ServicesTests
 {

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Rendering;
+namespace Vantric.Engine.Tests.Rendering;
 
 public class CameraRegistryTests
 {

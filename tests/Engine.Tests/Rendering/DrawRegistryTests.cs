@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tests;
 
-namespace Engine.Tests.Rendering;
+namespace Vantric.Engine.Tests.Rendering;
 
 public class DrawRegistryTests
 {

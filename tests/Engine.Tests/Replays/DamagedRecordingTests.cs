@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine.Tests.Replays;
+namespace Vantric.Engine.Tests.Replays;
 
 public class DamagedRecordingTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
-namespace Engine.Tests.Replays;
+namespace Vantric.Engine.Tests.Replays;
 
 /// <summary>
 /// A small run to record: boxes on a floor pushed by a pusher that follows the pointer and the keys, one of them

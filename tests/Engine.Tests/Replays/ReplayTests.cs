@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tests.Replays;
+namespace Vantric.Engine.Tests.Replays;
 
 public class ReplayTests
 {

@@ -1,8 +1,8 @@
-using Engine.Tests.Core;
-using Engine.Tweening;
-using Engine.UI;
+using Vantric.Engine.Tests.Core;
+using Vantric.Engine.Tweening;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 public class ComponentTweenTests
 {

@@ -1,8 +1,8 @@
-using Engine.Tests.Core;
+using Vantric.Engine.Tests.Core;
 using System.Numerics;
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 public class TweenAllocationTests
 {

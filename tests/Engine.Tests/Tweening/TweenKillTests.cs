@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 public class TweenKillTests
 {

@@ -1,6 +1,6 @@
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 public class TweenLoopTests
 {

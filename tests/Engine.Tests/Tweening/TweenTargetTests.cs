@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Routines;
-using Engine.Tweening;
+using Vantric.Engine.Routines;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 public class TweenTargetTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
-namespace Engine.Tests.Tweening;
+namespace Vantric.Engine.Tests.Tweening;
 
 /// <summary>A world stepped in frames of 1/8 s (exact in binary) and one object to animate.</summary>
 public sealed class TweenTestScene

@@ -1,6 +1,6 @@
-using Engine.UI;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 public class CanvasScalerTests
 {

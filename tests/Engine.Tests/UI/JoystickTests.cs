@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.UI;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 public class JoystickTests
 {

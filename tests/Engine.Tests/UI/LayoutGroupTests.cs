@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Tests.Core;
-using Engine.UI;
+using Vantric.Engine.Tests.Core;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 public class LayoutGroupTests
 {

@@ -1,7 +1,7 @@
-using Engine.UI;
-using Engine.UI.Internal;
+using Vantric.Engine.UI;
+using Vantric.Engine.UI.Internal;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 public class RichTextColorTests
 {

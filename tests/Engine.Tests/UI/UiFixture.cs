@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.UI;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 /// <summary>A test input source: set the pointer, fingers and keys of the next frame.</summary>
 internal sealed class TestInput : IInputSource

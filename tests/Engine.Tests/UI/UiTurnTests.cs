@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.UI;
+using Vantric.Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Vantric.Engine.Tests.UI;
 
 /// <summary>Elements turned about the screen axis are drawn as their own upright rectangle, turned about its centre.</summary>
 public class UiTurnTests

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game.Autoplay;
 
 namespace Game.Tests.Autoplay;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Tests.Camera;
 
@@ -149,7 +149,7 @@ public class CustomCameraTests
         root.SetActive(false);
         var probe = new SceneObject("Probe", root.Transform).AddComponent<CameraProbe>();
         var rigObject = new SceneObject("Rig", root.Transform);
-        var camera = new SceneObject("Cam", rigObject.Transform).AddComponent<Engine.Camera>();
+        var camera = new SceneObject("Cam", rigObject.Transform).AddComponent<Vantric.Engine.Camera>();
         var rig = rigObject.AddComponent<CustomCamera>();
         rig.mainCam = camera;
 

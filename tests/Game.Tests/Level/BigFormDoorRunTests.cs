@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Tests.Level;
 
@@ -40,7 +40,7 @@ public class BigFormDoorRunTests
         foreach (var door in doors)
         {
             var at = door.Transform.Position;
-            float halfWidth = door.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Size.X / 2f;
+            float halfWidth = door.SceneObject.GetComponent<Vantric.Engine.Physics.BoxCollider>()!.Size.X / 2f;
             body.Position = new Vector3(at.X + aim * halfWidth, body.Position.Y, at.Z - 5f);
             game.Step();
             game.Input.HoldKey(Key.Up);

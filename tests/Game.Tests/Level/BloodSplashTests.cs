@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Effects;
+using Vantric.Engine.Effects;
 using VantricTools.Core.Helpers;
 
 namespace Game.Tests.Level;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
 using Game.Content.Characters;
 using Game.Content.Effects;
 
@@ -149,7 +149,7 @@ public class EnemyTests
 
         Assert.True(enemy.died);
         Assert.False(enemy.SceneObject.IsAlive());
-        var blood = new List<Engine.Effects.ParticleEffect>();
+        var blood = new List<Vantric.Engine.Effects.ParticleEffect>();
         level.SceneObject.GetComponentsInChildren(blood);
         var splash = Assert.Single(blood);
         Assert.Equal(new Vector3(2, 1, 2), splash.Transform.Position);

@@ -1,4 +1,4 @@
-using Engine.Effects;
+using Vantric.Engine.Effects;
 using Game.Content.Effects;
 using Game.Content.Levels;
 using Game.Tests.Level.CodeBuilt;

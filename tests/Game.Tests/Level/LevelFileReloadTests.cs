@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Game.Content.Levels;
 using VantricTools.Core.DesignPatterns.Internal;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine;
+using Vantric.Engine;
 using Game.Content.Levels;
 
 namespace Game.Tests.Level;

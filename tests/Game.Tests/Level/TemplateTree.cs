@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Tests.Level;
 

@@ -40,7 +40,7 @@ public class GameSettingsTests
     {
         using var game = new GameFixture();
         var warnings = new List<string>();
-        void Listen(Engine.World world) => world.Log.MessageLogged += e => { if (e.Level == Engine.LogLevel.Warning) warnings.Add(e.Message); };
+        void Listen(Vantric.Engine.World world) => world.Log.MessageLogged += e => { if (e.Level == Vantric.Engine.LogLevel.Warning) warnings.Add(e.Message); };
         game.Restart(world =>
         {
             world.Preferences.SetFloat(GameSettings.MUSIC_VOLUME, 3f);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Effects;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Physics;
 using Game.Content;
 using Game.Content.Characters;
 using Game.Content.Effects;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Audio;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Audio;
+using Vantric.Engine.Physics;
 using Game.Content.Characters;
 
 namespace Game.Tests;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Tests;
 
@@ -45,7 +45,7 @@ public class PlayerMovementTests
         Assert.Equal(0f, f.Player.CurrentAnimator.GetFloat("Speed"));
         f.Seconds(1.4f);
         Assert.True(girl.ActiveSelf);
-        Assert.True(girl.GetComponent<Engine.Animation.Animator>()!.GetBool("Angry"));
+        Assert.True(girl.GetComponent<Vantric.Engine.Animation.Animator>()!.GetBool("Angry"));
         f.Seconds(0.2f);
         Assert.False(girl.ActiveSelf);
         Assert.True(first.ActiveSelf);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Physics;
 using Game.Content;
 using Game.Content.Characters;
 
@@ -35,7 +35,7 @@ public class PlayerTransformationTests
         Assert.Equal(4, f.World.Haptics.Played(HapticType.LightImpact));
 
         var animator = f.Player.CurrentAnimator;
-        Assert.Same(medium.GetComponent<Engine.Animation.Animator>(), animator);
+        Assert.Same(medium.GetComponent<Vantric.Engine.Animation.Animator>(), animator);
         f.Frames(4);
         Assert.False(animator.GetBool("Roar"));
         f.Frames(2);

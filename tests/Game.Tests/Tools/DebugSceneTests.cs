@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix;
 
 namespace Game.Tests.Tools;

@@ -1,5 +1,5 @@
 using Insights.Generation;
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal;
 using Vantric.TarvoSDK;
 using LevelAnalytics = VantricTools.TarvoManager.Analytics;

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal;
 using Vantric.Internal.Advertisement;
 using Vantric.Internal.DebugAds;
@@ -185,8 +185,8 @@ public class AdvertisementTests
     {
         using var sdk = new SdkFixture();
         sdk.Setup();
-        var canvas = Engine.UI.UiFactory.CreateCanvas("Game HUD", sortingOrder: 1);
-        var button = Engine.UI.UiFactory.CreateButton("Play", canvas.Transform, "PLAY", Color.White);
+        var canvas = Vantric.Engine.UI.UiFactory.CreateCanvas("Game HUD", sortingOrder: 1);
+        var button = Vantric.Engine.UI.UiFactory.CreateButton("Play", canvas.Transform, "PLAY", Color.White);
         button.RectTransform.SizeDelta = new System.Numerics.Vector2(2000, 4000);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);

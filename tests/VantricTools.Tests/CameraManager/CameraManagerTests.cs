@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Cameras;
+using Vantric.Engine.Cameras;
 using VantricTools.CameraManager;
 
 namespace VantricTools.Tests.CameraManager;
@@ -157,7 +157,7 @@ public class CameraManagerTests : CameraTest
     [Fact]
     public void A_variant_given_another_kind_of_virtual_camera_fails_with_a_type_error()
     {
-        var sceneObject = new Engine.SceneObject("Wrong");
+        var sceneObject = new Vantric.Engine.SceneObject("Wrong");
         sceneObject.SetActive(false);
         sceneObject.AddComponent<FreeLookCamera>();
         var managed = sceneObject.AddComponent<ManagedVirtualCamera>();
@@ -173,7 +173,7 @@ public class CameraManagerTests : CameraTest
         var a = AddCamera("A", Vector3.Zero);
         var b = AddCamera("B", Vector3.One);
 
-        Engine.Component.Destroy(a.SceneObject);
+        Vantric.Engine.Component.Destroy(a.SceneObject);
         Host.Step();
 
         Assert.Equal(new ManagedCamera[] { b }, Manager.ManagedCamera);
@@ -184,7 +184,7 @@ public class CameraManagerTests : CameraTest
     {
         var a = AddCamera("A", Vector3.Zero, current: true);
         var b = AddCamera("B", new Vector3(10, 0, 0));
-        Engine.Component.Destroy(a.SceneObject);
+        Vantric.Engine.Component.Destroy(a.SceneObject);
         Host.Step();
         var calls = new Calls();
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 using VantricTools.CameraManager;
 
 namespace VantricTools.Tests.CameraManager;

@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 using VantricTools.CameraManager;
 
 namespace VantricTools.Tests.CameraManager;
@@ -29,7 +29,7 @@ public class CamerasShowcaseTests : HostedTest
         Host.Step(3);
         var manager = VantricTools.CameraManager.CameraManager.Instance!;
 
-        var button = World.Scenes.FindAll<Engine.UI.Button>().Single(b => b.Name == "Mixing");
+        var button = World.Scenes.FindAll<Vantric.Engine.UI.Button>().Single(b => b.Name == "Mixing");
         button.onClick.Invoke();
 
         Assert.Equal("Mixing", manager.CurrentManagedCamera!.Name);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Cameras;
-using Engine.Tweening;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Tweening;
 using VantricTools.CameraManager;
 
 namespace VantricTools.Tests.CameraManager;

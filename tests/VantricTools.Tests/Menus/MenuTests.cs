@@ -72,7 +72,7 @@ public class MenuTests : MenuSceneTest
         Assert.True(Manager.IsBlocked);
         Assert.True(Manager.Blocker!.ActiveSelf);
         var centre = new System.Numerics.Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f);
-        Assert.Same(Manager.Blocker.GetComponent<Engine.UI.Image>(), World.Ui.Raycast(centre));
+        Assert.Same(Manager.Blocker.GetComponent<Vantric.Engine.UI.Image>(), World.Ui.Raycast(centre));
         StepSeconds(0.3f);
         Assert.False(Manager.IsBlocked);
         Assert.False(Manager.Blocker.ActiveSelf);

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Menus;
 
 namespace VantricTools.Tests.Menus;

@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix;
 
 namespace VantricTools.Tests.Talvix;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Talvix;
 
 namespace VantricTools.Tests.Talvix;
@@ -108,7 +108,7 @@ public class WidgetTests : ConsoleTest
         input.input.SetTextWithoutNotify("");
         Host.Input.Type(typed);
         Host.Step();
-        Host.Input.PressKey(Engine.Key.Enter);
+        Host.Input.PressKey(Vantric.Engine.Key.Enter);
         Host.Step();
 
         Assert.Equal(expected, Target.score.ToString());
@@ -136,14 +136,14 @@ public class WidgetTests : ConsoleTest
         var toggle = Widget<ToggleAgent>("invincible");
         var nice = toggle.niceToggle!;
         Assert.False(nice.value);
-        Assert.Equal(Engine.UI.TextAlignment.MiddleRight, nice.text!.Alignment);
+        Assert.Equal(Vantric.Engine.UI.TextAlignment.MiddleRight, nice.text!.Alignment);
         Assert.True(nice.position < 0);
 
         nice.Press();
 
         Assert.True(Target.invincible);
         Assert.Equal("ON", nice.text.Content);
-        Assert.Equal(Engine.UI.TextAlignment.MiddleLeft, nice.text.Alignment);
+        Assert.Equal(Vantric.Engine.UI.TextAlignment.MiddleLeft, nice.text.Alignment);
         Assert.True(nice.position > 0);
     }
 

@@ -10,8 +10,8 @@ public class AdvertisementWithoutSdkTests : HostedTest
     [Fact]
     public void Without_the_sdk_the_ad_component_runs_quietly_and_every_request_continues_at_once()
     {
-        new Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
-        var ads = new Engine.SceneObject("Ads").AddComponent<Advertisement>();
+        new Vantric.Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
+        var ads = new Vantric.Engine.SceneObject("Ads").AddComponent<Advertisement>();
         ads.Initialize();
         Host.StepSeconds(30);
         Assert.False(ads.IsBannerDisplayed);   // no banner can show, so the game keeps its whole screen
@@ -39,8 +39,8 @@ public class AdvertisementWithoutImplementationTests : HostedTest
     public void Polling_an_sdk_without_ads_says_so_once_per_question_not_every_frame()
     {
         SDKSetup.SetupSDK(World, new SDKSetupOptions { Ads = false });
-        new Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
-        var ads = new Engine.SceneObject("Ads").AddComponent<Advertisement>();
+        new Vantric.Engine.SceneObject("Touch").AddComponent<TouchInputHandler>().Initialise();
+        var ads = new Vantric.Engine.SceneObject("Ads").AddComponent<Advertisement>();
         ads.Initialize();
         Host.Step(120);
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal.Services;
 using Vantric.TarvoSDK;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Engine.Raylib.Audio.Internal;
+namespace Vantric.Engine.Raylib.Audio.Internal;
 
 /// <summary>
 /// ALSA prints every step of a failed device search to stderr (some thirty-five lines on a machine without a

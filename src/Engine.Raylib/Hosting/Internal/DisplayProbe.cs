@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Sockets;
 
-namespace Engine.Raylib.Hosting.Internal;
+namespace Vantric.Engine.Raylib.Hosting.Internal;
 
 /// <summary>
 /// Whether a window can be opened here. The bundled GLFW speaks only X11 on Linux and crashes the process

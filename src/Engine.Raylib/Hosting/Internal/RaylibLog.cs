@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Hosting.Internal;
+namespace Vantric.Engine.Raylib.Hosting.Internal;
 
 /// <summary>
 /// Raylib's own log, sent through the engine's log from warning level up; its information lines (some

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Hosting.Internal;
+namespace Vantric.Engine.Raylib.Hosting.Internal;
 
 /// <summary>Writes what has been drawn so far this frame to a PNG at a full path.</summary>
 internal static class ScreenCapture

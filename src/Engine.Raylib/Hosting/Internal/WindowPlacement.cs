@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Hosting.Internal;
+namespace Vantric.Engine.Raylib.Hosting.Internal;
 
 /// <summary>
 /// The window's size and position kept in the preferences between launches, and full screen toggled by F11 or Alt+Enter.

@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Engine.Raylib.Hosting.Internal;
+namespace Vantric.Engine.Raylib.Hosting.Internal;
 
 /// <summary>A world's start-up run on a thread of its own, joined before the host's first touch of the world.</summary>
 internal sealed class WorldBoot

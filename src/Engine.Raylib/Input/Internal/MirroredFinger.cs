@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Input.Internal;
+namespace Vantric.Engine.Raylib.Input.Internal;
 
 /// <summary>
 /// A second finger for a desktop user with one pointer, as editors offer: while the mirror key is held with the

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Engine.Raylib.Input.Internal;
+namespace Vantric.Engine.Raylib.Input.Internal;
 
 /// <summary>
 /// Counts left-button presses as the window system delivers them. raylib keeps only each button's state at the

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Engine.Raylib.Input.Internal;
+namespace Vantric.Engine.Raylib.Input.Internal;
 
 /// <summary>
 /// Finds a function that raylib's native library holds but does not export, through the library's ELF symbol

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Input.Internal;
+namespace Vantric.Engine.Raylib.Input.Internal;
 
 /// <summary>
 /// Turns one button's state at each frame, and whether a press happened since the last frame, into the frame's

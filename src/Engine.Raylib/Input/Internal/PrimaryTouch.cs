@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Input.Internal;
+namespace Vantric.Engine.Raylib.Input.Internal;
 
 /// <summary>
 /// Makes a real touch the primary pointer while the mouse is not in use, so a first touch presses, holds and

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>The engine's floating-point colours as raylib's bytes, rounded and clamped.</summary>
 internal static class ColorConversion

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>
 /// The outline's inverted hull: its flat colour under fog and nothing else. The fog, by depth as on the meshes, is taken per vertex, which

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>One mesh instance as the shader reads it: model matrix (System.Numerics layout), then colour.</summary>
 [StructLayout(LayoutKind.Sequential)]

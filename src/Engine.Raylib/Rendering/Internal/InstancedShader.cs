@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>
 /// A shader for <see cref="MeshBatches"/>: it reads a model matrix and a colour per instance (<see cref="InstanceData"/>),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>
 /// Mesh draws sorted into instanced batches, one per pass, mesh and level of detail, so a frame costs at most

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>
 /// Particles as camera-facing soft discs, unlit and alpha-blended, through rlgl's batched quads

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>An indexed triangle mesh on the CPU: shared vertices with normals, triangles wound counter-clockwise seen from outside.</summary>
 internal sealed record ShapeData(Vector3[] Positions, Vector3[] Normals, ushort[] Indices)

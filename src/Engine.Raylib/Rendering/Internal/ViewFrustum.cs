@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Rendering.Internal;
+namespace Vantric.Engine.Raylib.Rendering.Internal;
 
 /// <summary>The six planes bounding what a camera sees, taken from its view-projection (row-vector convention, OpenGL depth).</summary>
 internal readonly struct ViewFrustum

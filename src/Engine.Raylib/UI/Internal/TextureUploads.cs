@@ -1,21 +1,21 @@
-using Engine.Raylib.Rendering.Internal;
-using Engine.UI;
+using Vantric.Engine.Raylib.Rendering.Internal;
+using Vantric.Engine.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.UI.Internal;
+namespace Vantric.Engine.Raylib.UI.Internal;
 
 /// <summary>
 /// The graphics device's copy of each interface texture, uploaded on its first draw and again after each
-/// <see cref="Engine.UI.Texture.Apply"/>. Copies live until the drawer is disposed.
+/// <see cref="Vantric.Engine.UI.Texture.Apply"/>. Copies live until the drawer is disposed.
 /// </summary>
 internal sealed class TextureUploads : IDisposable
 {
-    private readonly Dictionary<Engine.UI.Texture, (Texture2D Device, int Version)> _uploads = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Vantric.Engine.UI.Texture, (Texture2D Device, int Version)> _uploads = new(ReferenceEqualityComparer.Instance);
     private Raylib_cs.Color[] _bytes = [];
 
     /// <summary>The device texture with the last applied pixels; an empty one (id 0) before the first upload.</summary>
-    public Texture2D Uploaded(Engine.UI.Texture texture)
+    public Texture2D Uploaded(Vantric.Engine.UI.Texture texture)
     {
         if (texture.Version == 0) return default;
         if (_uploads.TryGetValue(texture, out var upload) && upload.Version == texture.Version) return upload.Device;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>
 /// The transforms an animator drives, their rest pose, and for each state the bone that plays each body part.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>Offsets from the rest pose for every bone an animator drives; untouched bones hold zero.</summary>
 internal sealed class BonePose

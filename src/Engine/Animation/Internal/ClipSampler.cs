@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>
 /// The motions of the procedural clip kinds, as part offsets at a moment of the state. Angles are in degrees

@@ -1,4 +1,4 @@
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>The state machine of one layer: the current state and its clock, and the state it fades from.</summary>
 internal sealed class LayerRuntime

@@ -1,4 +1,4 @@
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>One animator's live parameter values, indexed by name once at bind time.</summary>
 internal sealed class ParameterSet

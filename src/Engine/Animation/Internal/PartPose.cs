@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>Offsets a clip gives each body part for one moment: Euler degrees and a local translation.</summary>
 internal sealed class PartPose

@@ -1,4 +1,4 @@
-namespace Engine.Animation.Internal;
+namespace Vantric.Engine.Animation.Internal;
 
 /// <summary>
 /// The working poses of a rig, shared by every rig of the same bone count on a thread: a rig fills them and

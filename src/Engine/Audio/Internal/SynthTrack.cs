@@ -1,6 +1,6 @@
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine.Audio.Internal;
+namespace Vantric.Engine.Audio.Internal;
 
 /// <summary>A float buffer that notes and noise are mixed into, then normalised into a clip.</summary>
 internal sealed class SynthTrack

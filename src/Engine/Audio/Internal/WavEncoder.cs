@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine.Audio.Internal;
+namespace Vantric.Engine.Audio.Internal;
 
 /// <summary>Writes 16-bit mono PCM as a canonical 44-byte-header WAV file.</summary>
 internal static class WavEncoder

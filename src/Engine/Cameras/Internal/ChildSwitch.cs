@@ -1,4 +1,4 @@
-namespace Engine.Cameras.Internal;
+namespace Vantric.Engine.Cameras.Internal;
 
 /// <summary>
 /// Which camera a chooser (the brain, a group) shows, and the blend into it when the choice changes. A change

@@ -1,4 +1,4 @@
-namespace Engine.Cameras.Internal;
+namespace Vantric.Engine.Cameras.Internal;
 
 internal static class Damping
 {

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>
 /// Components that take one per-frame callback, in execution order and, within an order, in the order they

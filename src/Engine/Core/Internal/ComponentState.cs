@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 [Flags]
 internal enum ComponentState

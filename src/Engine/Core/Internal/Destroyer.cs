@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>Collects destruction requests and carries them out at the end of the frame.</summary>
 internal sealed class Destroyer

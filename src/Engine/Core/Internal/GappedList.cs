@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>
 /// A list of registered items in the order they came, with O(1) removal: a removal leaves a gap, and

@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>
 /// Delivers creation, enable/disable and the per-frame callbacks of one world's components. Every callback

@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>
 /// Arrays given back by destroyed components, by exact length, for the next component that needs one: a level

@@ -1,4 +1,4 @@
-namespace Engine.Core.Internal;
+namespace Vantric.Engine.Core.Internal;
 
 /// <summary>The 13/17/5 xorshift step: a tiny, allocation-free generator that repeats the same sequence from a seed.</summary>
 internal static class Xorshift

@@ -1,7 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 
-namespace Engine.Data.Internal;
+namespace Vantric.Engine.Data.Internal;
 
 /// <summary>
 /// Copies the designer fields of one class from an instance to another, compiled once per class: a value field is

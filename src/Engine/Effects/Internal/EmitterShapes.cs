@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Effects.Internal;
+namespace Vantric.Engine.Effects.Internal;
 
 /// <summary>Birth place and flight direction of a particle for each emitter shape, in the effect's local space.</summary>
 internal static class EmitterShapes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Effects.Internal;
+namespace Vantric.Engine.Effects.Internal;
 
 /// <summary>One live particle, in the effect's simulation space.</summary>
 internal struct Particle

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Core.Internal;
+using Vantric.Engine.Core.Internal;
 
-namespace Engine.Effects.Internal;
+namespace Vantric.Engine.Effects.Internal;
 
 /// <summary>A small xorshift generator held by value, so emitting needs no allocation.</summary>
 internal struct ParticleRandom

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>
 /// One Jitter rigid body and the engine side it stands for: a <see cref="PhysicsBody"/>, or a lone static collider

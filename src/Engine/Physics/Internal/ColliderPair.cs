@@ -1,4 +1,4 @@
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>One key for a pair of colliders, whichever of them comes first.</summary>
 internal static class ColliderPair

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>The Jitter shape of one collider: its own shape placed in the body's frame, and the way back to the collider.</summary>
 internal sealed class ColliderShape(Collider collider, RigidBodyShape inner) : TransformedShape(inner, JVector.Zero, JMatrix.Identity)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>Room for the four points of one Jitter contact manifold, without an allocation.</summary>
 [InlineArray(4)]

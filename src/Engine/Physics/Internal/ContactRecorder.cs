@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>
 /// Records the contacts that begin during a step (Jitter raises BeginCollide on the bodies of a new pair),

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>
 /// Jitter2 2.13.0's bookkeeping that play would otherwise grow. Its collections start small and grow at each new

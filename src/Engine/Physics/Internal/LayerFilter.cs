@@ -1,7 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>
 /// Decides, for each pair of shapes whose bounds overlap, whether Jitter should resolve a contact: never across

@@ -1,4 +1,4 @@
-namespace Engine.Physics.Internal;
+namespace Vantric.Engine.Physics.Internal;
 
 /// <summary>
 /// Overlapping pairs that involve a trigger, recorded by the broad-phase filter during a step and compared

@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine.Platform.Internal;
+namespace Vantric.Engine.Platform.Internal;
 
 /// <summary>
 /// The few C library calls .NET's file API does not offer: an open that never blocks (a FIFO would block an

@@ -1,4 +1,4 @@
-namespace Engine.Platform.Internal;
+namespace Vantric.Engine.Platform.Internal;
 
 /// <summary>How often each error has been seen, so a repeating one is reported with a count instead of every time.</summary>
 internal sealed class RepeatCounter

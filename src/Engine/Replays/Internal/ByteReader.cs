@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>Reads what <see cref="ByteWriter"/> wrote; running past the end throws <see cref="RecordingDamagedException"/>.</summary>
 internal ref struct ByteReader(ReadOnlySpan<byte> bytes)

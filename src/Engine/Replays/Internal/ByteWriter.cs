@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>A growable little-endian byte buffer that is reused: clearing keeps its room, so steady writing allocates nothing.</summary>
 internal sealed class ByteWriter(int capacity = 16 * 1024)

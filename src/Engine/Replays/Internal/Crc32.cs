@@ -1,4 +1,4 @@
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>The CRC-32 of zip and PNG (reflected polynomial 0xEDB88320): a damaged block of a recording fails it.</summary>
 internal static class Crc32

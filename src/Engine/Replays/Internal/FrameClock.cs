@@ -1,4 +1,4 @@
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>
 /// A wall clock that moves once per frame: while recording it takes the real clock's time as the frame begins, so

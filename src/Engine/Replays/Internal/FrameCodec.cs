@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>
 /// One frame in as few bytes as its changes need. A flags byte says what differs from the frame before (length,

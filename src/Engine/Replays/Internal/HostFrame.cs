@@ -1,4 +1,4 @@
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>What the host gave one frame besides input: its length, the wall clock, the screen and the focus.</summary>
 internal struct HostFrame

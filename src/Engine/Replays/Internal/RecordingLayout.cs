@@ -1,4 +1,4 @@
-namespace Engine.Replays.Internal;
+namespace Vantric.Engine.Replays.Internal;
 
 /// <summary>
 /// The bytes of a recording, little-endian. Header: "VREC", the format version (16 bits), the header's length and

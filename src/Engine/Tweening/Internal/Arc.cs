@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 /// <summary>
 /// The short arc between two fixed rotations, measured once so each step of a rotation tween costs two sines

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 /// <summary>
 /// The offsets of a rotation shake, computed on demand from a seed; the state keeps only the two waypoints

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 /// <summary>
 /// The parts of a tween's state that the per-frame walk seldom reads: the shake's settings and cached

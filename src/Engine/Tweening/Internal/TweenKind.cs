@@ -1,4 +1,4 @@
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 internal enum TweenKind : byte
 {

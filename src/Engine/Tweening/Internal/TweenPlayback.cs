@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 /// <summary>
 /// Reads start values and writes interpolated values for every kind of tween. The kind fixes the type of the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Engine.Tweening.Internal;
+namespace Vantric.Engine.Tweening.Internal;
 
 /// <summary>
 /// What the per-frame walk reads of one tween, kept by value in the runner's array of live tweens, so the walk

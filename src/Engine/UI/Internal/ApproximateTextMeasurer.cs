@@ -1,4 +1,4 @@
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>Widths without a font: an average glyph advance, narrower for thin glyphs. Headless layout uses it.</summary>
 internal sealed class ApproximateTextMeasurer : ITextMeasurer

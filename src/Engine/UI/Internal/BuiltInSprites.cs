@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Engine.UI.SpritePart;
+using static Vantric.Engine.UI.SpritePart;
 
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>The sprites every game has: plain shapes, icons and the form portraits, drawn in a unit square.</summary>
 internal static class BuiltInSprites

@@ -1,4 +1,4 @@
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>The combined effect of the canvas groups above a point of the tree.</summary>
 internal readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksRaycasts)

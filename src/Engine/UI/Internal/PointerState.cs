@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>What one pointer pressed, and what gets its up, click and drag events.</summary>
 internal sealed class PointerState(int id)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>
 /// Lines and styled runs of one text, laid out in the text's own units from the top-left of its box (y down).

@@ -1,4 +1,4 @@
-namespace Engine.UI.Internal;
+namespace Vantric.Engine.UI.Internal;
 
 /// <summary>One graphic of this frame in draw order, with what the canvas groups above it decided.</summary>
 internal struct UiElement

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.TarvoManager;
 using VantricTools.TarvoManager.Advertisements;
 using static Game.Content.Hud.HudStyle;

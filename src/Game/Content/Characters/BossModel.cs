@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Effects;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Effects;
+using Vantric.Engine.Physics;
 using Game.Content.Effects;
 
 namespace Game.Content.Characters;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Physics;
 
 namespace Game.Content.Characters;
 

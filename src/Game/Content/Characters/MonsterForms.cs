@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
 using static Game.Content.Characters.SkinParts;
 
 namespace Game.Content.Characters;

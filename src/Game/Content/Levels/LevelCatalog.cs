@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Engine;
-using Engine.Effects;
+using Vantric.Engine;
+using Vantric.Engine.Effects;
 using Game.Content.Effects;
 using VantricTools.LevelManager;
 

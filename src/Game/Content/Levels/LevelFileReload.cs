@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.LevelManager;
 
 namespace Game.Content.Levels;

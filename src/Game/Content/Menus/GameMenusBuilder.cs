@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.Menus;
 using VantricTools.Menus.Transitions;
 using static Game.Content.Hud.HudStyle;

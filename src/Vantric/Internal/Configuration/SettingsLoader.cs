@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 
 namespace Vantric.Internal.Configuration;
 

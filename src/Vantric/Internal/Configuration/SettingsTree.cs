@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 
 namespace Vantric.Internal.Configuration;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 
 namespace Vantric.Internal.Configuration;
 

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 
 namespace Vantric.Internal.Journal;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
 
 namespace VantricTools.CameraManager.Internal;
 
@@ -44,6 +44,6 @@ internal sealed class ArenaRunner : Behaviour
         var position = new Vector3(MathF.Sin(m_path) * Radius, 0.75f, MathF.Sin(m_path) * MathF.Cos(m_path) * Radius);
         var heading = position - Transform.Position;
         Transform.Position = position;
-        if (heading.LengthSquared() > 1e-8f) Transform.Rotation = Engine.Transform.LookRotation(heading, Vector3.UnitY);
+        if (heading.LengthSquared() > 1e-8f) Transform.Rotation = Vantric.Engine.Transform.LookRotation(heading, Vector3.UnitY);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Cameras;
-using Engine.Physics;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Physics;
 
 namespace VantricTools.CameraManager.Internal;
 

@@ -1,7 +1,7 @@
-using Engine;
-using Engine.Cameras;
-using Engine.Tweening;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
+using Vantric.Engine.Tweening;
+using Vantric.Engine.UI;
 
 namespace VantricTools.CameraManager.Internal;
 

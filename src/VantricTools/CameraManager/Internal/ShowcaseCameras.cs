@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Cameras;
+using Vantric.Engine;
+using Vantric.Engine.Cameras;
 
 namespace VantricTools.CameraManager.Internal;
 
@@ -76,7 +76,7 @@ internal static class ShowcaseCameras
         Chase(wide, runner, new Vector3(0f, 9f, -15f), 0.5f);
         var close = new SceneObject("Close", states.Transform).AddComponent<VirtualCamera>();
         Chase(close, runner, new Vector3(2.5f, 1.5f, -4f), 0.25f);
-        states.animatedTarget = runner.SceneObject.GetComponent<Engine.Animation.Animator>();
+        states.animatedTarget = runner.SceneObject.GetComponent<Vantric.Engine.Animation.Animator>();
         states.instructions.Add(new(ArenaRunner.RUN, wide));
         states.instructions.Add(new(ArenaRunner.REST, close));
         states.defaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.8f);

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.DesignPatterns;
 using VantricTools.Core.DesignPatterns.Internal;
 
@@ -43,7 +43,7 @@ public sealed class Device : SingletonAutoInitialize<Device>
     public static bool IsPhone => DeviceDiagonal / ResolutionDpi < minTabletDiagonal;
     public static bool IsTablet => !IsPhone;
 
-    private static Engine.Screen Screen => (Instance?.SceneObject.World ?? World.Current)?.Screen
+    private static Vantric.Engine.Screen Screen => (Instance?.SceneObject.World ?? World.Current)?.Screen
         ?? throw new InvalidOperationException("Device reads the running world's screen, and no world is running.");
 
     protected override void OnCreate()

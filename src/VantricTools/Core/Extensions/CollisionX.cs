@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
 namespace VantricTools.Core.Extensions;
 

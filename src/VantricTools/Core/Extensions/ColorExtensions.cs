@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Core.Extensions;
 
@@ -18,9 +18,9 @@ public static class ColorExtensions
     public static Color WithAlpha(this Color _colorA, float _alpha) => _colorA with { A = _alpha };
 
     /// <summary>A new texture of that size filled with the colour, uploaded so an image can show it at once.</summary>
-    public static Engine.UI.Texture ToTexture(this Color _color, int _width, int _height)
+    public static Vantric.Engine.UI.Texture ToTexture(this Color _color, int _width, int _height)
     {
-        var texture = new Engine.UI.Texture(_width, _height);
+        var texture = new Vantric.Engine.UI.Texture(_width, _height);
         texture.Fill(_color);
         texture.Apply();
         return texture;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Core.Extensions;
 

@@ -1,4 +1,4 @@
-using Engine.Physics;
+using Vantric.Engine.Physics;
 
 namespace VantricTools.Core.Extensions;
 

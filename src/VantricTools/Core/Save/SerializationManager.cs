@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Save.Internal;
 
 namespace VantricTools.Core.Save;

@@ -1,5 +1,5 @@
-using Engine;
-using Engine.Animation;
+using Vantric.Engine;
+using Vantric.Engine.Animation;
 
 namespace VantricTools.Menus.Transitions;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
+using Vantric.Engine.UI;
 using VantricTools.Menus.Internal;
 
 namespace VantricTools.Menus.Transitions;

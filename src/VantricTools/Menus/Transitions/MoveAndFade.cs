@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Menus.Internal;
 
 namespace VantricTools.Menus.Transitions;

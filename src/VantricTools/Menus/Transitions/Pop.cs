@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Menus.Internal;
 
 namespace VantricTools.Menus.Transitions;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Tweening;
+using Vantric.Engine.Tweening;
 
 namespace VantricTools.Menus.Transitions;
 

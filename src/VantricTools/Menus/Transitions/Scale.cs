@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
 using VantricTools.Menus.Internal;
 
 namespace VantricTools.Menus.Transitions;

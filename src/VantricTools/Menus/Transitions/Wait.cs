@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Menus.Transitions;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.DesignPatterns.Internal;
 
 namespace VantricTools.Menus.Utils;
@@ -88,7 +88,7 @@ public sealed class SafeArea : Behaviour
         m_rectTransform.OffsetMax = new Vector2(r.X + r.Width - parentSize.X, r.Y + r.Height - parentSize.Y);
     }
 
-    private static bool HasArea(Engine.Screen _screen) => _screen.Width > 0 && _screen.Height > 0;
+    private static bool HasArea(Vantric.Engine.Screen _screen) => _screen.Width > 0 && _screen.Height > 0;
 
     /// <summary>The safe area less the banner (when <see cref="usingAdsHeight"/>), in the units of a parent of <paramref name="_size"/> covering the screen.</summary>
     public Rect GetScreenSafeAreaRelative(Vector2 _size)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
+using Vantric.Engine.UI;
 
 namespace VantricTools.Talvix.Internal;
 

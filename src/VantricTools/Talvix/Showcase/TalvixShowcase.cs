@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Talvix.Showcase;
 
@@ -6,7 +6,7 @@ namespace VantricTools.Talvix.Showcase;
 /// The <c>--showcase console</c> screen: two sample components whose tagged members cover every widget kind,
 /// the console opened over them, and a strip showing the samples' values, so each edit shows. Headless, it presses a few widgets and logs what the members became.
 /// </summary>
-public sealed class TalvixShowcase : Engine.Showcase
+public sealed class TalvixShowcase : Vantric.Engine.Showcase
 {
     public override string Name => "console";
     public override string Summary => "the tuning console over two sample components: every widget kind, pinning, the log page";

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.UI;
+using Vantric.Engine.Tweening;
 
 namespace VantricTools.TarvoManager.Advertisements;
 

@@ -1,4 +1,4 @@
-using Engine.UI;
+using Vantric.Engine.UI;
 using VantricTools.Core.DesignPatterns;
 using VantricTools.Core.DesignPatterns.Internal;
 

@@ -1,4 +1,4 @@
-using Engine.UI;
+using Vantric.Engine.UI;
 using VantricTools.Core.DesignPatterns;
 
 namespace VantricTools.TarvoManager.Checker;
@@ -7,7 +7,7 @@ namespace VantricTools.TarvoManager.Checker;
 public sealed class Title : Prototype<Title>
 {
     public Text? titleText;
-    [Engine.NonSerializedData] private readonly List<Title> m_titles = new();
+    [Vantric.Engine.NonSerializedData] private readonly List<Title> m_titles = new();
 
     /// <summary>The clones this template handed out and not yet took back.</summary>
     public IReadOnlyList<Title> titles => m_titles;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.TouchInput.Internal;
 
@@ -17,9 +17,9 @@ internal sealed class TouchDemoScript : Behaviour
     private IEnumerator Play()
     {
         var centre = new Vector2(World.Screen.Width, World.Screen.Height) / 2f;
-        yield return Engine.Routines.Wait.Seconds(0.2f);
+        yield return Vantric.Engine.Routines.Wait.Seconds(0.2f);
         script.TouchTap(0, centre);
-        yield return Engine.Routines.Wait.Seconds(0.3f);
+        yield return Vantric.Engine.Routines.Wait.Seconds(0.3f);
         yield return Slide(0, centre - new Vector2(200, 0), centre + new Vector2(200, 0), 8);
         yield return Slide(0, centre, centre + new Vector2(0, 140), 60);
         yield return Pinch(centre);
@@ -36,7 +36,7 @@ internal sealed class TouchDemoScript : Behaviour
             yield return null;
         }
         script.TouchEnd(_finger);
-        yield return Engine.Routines.Wait.Seconds(0.3f);
+        yield return Vantric.Engine.Routines.Wait.Seconds(0.3f);
     }
 
     // Two fingers 100 px either side of the centre spread to 200 px and turn by a quarter turn, over 30 frames.
@@ -55,6 +55,6 @@ internal sealed class TouchDemoScript : Behaviour
         }
         script.TouchEnd(0);
         script.TouchEnd(1);
-        yield return Engine.Routines.Wait.Seconds(0.3f);
+        yield return Vantric.Engine.Routines.Wait.Seconds(0.3f);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Tweening.Internal;
+using Vantric.Engine.Tweening.Internal;
 
-namespace Engine.Tests.Tweening.Internal;
+namespace Vantric.Engine.Tests.Tweening.Internal;
 
 public class ShakeMotionTests
 {

@@ -1,7 +1,7 @@
 using Game.Content.Levels;
 using System.Numerics;
-using Engine;
-using Engine.Effects;
+using Vantric.Engine;
+using Vantric.Engine.Effects;
 using VantricTools.LevelManager;
 
 namespace Game.Tests.Level.CodeBuilt;

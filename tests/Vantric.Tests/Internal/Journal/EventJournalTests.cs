@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using Vantric.Engine;
 using Vantric.Internal.Journal;
 using Vantric.Internal.Services;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Extensions;
 
 namespace VantricTools.Tests.Core.Extensions;

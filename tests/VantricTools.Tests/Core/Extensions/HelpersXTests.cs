@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Extensions;
 
 namespace VantricTools.Tests.Core.Extensions;
@@ -81,8 +81,8 @@ public class HelpersXTests : HostedTest
         Assert.All(texture.Pixels.ToArray(), pixel => Assert.Equal(Color.Green, pixel));
         Assert.Throws<ArgumentOutOfRangeException>(() => Color.Green.ToTexture(0, 2));
 
-        var canvas = Engine.UI.UiFactory.CreateCanvas("Canvas");
-        var image = Engine.UI.UiFactory.CreateImage("Swatch", canvas.Transform, null, Color.White);
+        var canvas = Vantric.Engine.UI.UiFactory.CreateCanvas("Canvas");
+        var image = Vantric.Engine.UI.UiFactory.CreateImage("Swatch", canvas.Transform, null, Color.White);
         image.Texture = texture;
         Host.Step();
         Assert.Same(texture, Assert.Single(World.Ui.PrepareDraw().Commands.ToArray()).Texture);

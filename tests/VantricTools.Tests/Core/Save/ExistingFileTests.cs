@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Save;
 using static VantricTools.Core.Save.SerializationManager;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Save;
 using static VantricTools.Core.Save.SerializationManager;
 
@@ -293,7 +293,7 @@ public class SaveDataTests : DataFolderTest
         {
             var config = new FileConfiguration(DirectoryMode.RelativeToPersistentDataPath, "", "sample", "save");
             var redirect = new FileConfiguration(DirectoryMode.FullPath, elsewhere, "stolen", "save");
-            File.WriteAllText(InData("sample.save"), $$"""{"saveConfig":{{System.Text.Json.JsonSerializer.Serialize(redirect, Engine.Json.Options)}},"score":4}""");
+            File.WriteAllText(InData("sample.save"), $$"""{"saveConfig":{{System.Text.Json.JsonSerializer.Serialize(redirect, Vantric.Engine.Json.Options)}},"score":4}""");
             var sample = new AssetSaveData { saveConfig = config };
 
             sample.LoadInEditor();

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Tweening;
+using Vantric.Engine;
+using Vantric.Engine.Tweening;
 using VantricTools.Menus;
 using VantricTools.Menus.Transitions;
 using States = VantricTools.Menus.Menu.States;
@@ -145,8 +145,8 @@ public class TransitionTests : MenuSceneTest
         Assert.Equal(1, ended);
 
         A.ShowImmediately();
-        var animator = A.Body!.SceneObject.AddComponent<Engine.Animation.Animator>();
-        animator.controller = new Engine.Animation.AnimatorController().AddBool("Open");
+        var animator = A.Body!.SceneObject.AddComponent<Vantric.Engine.Animation.Animator>();
+        animator.controller = new Vantric.Engine.Animation.AnimatorController().AddBool("Open");
         transition.Play(A, () => ended++);
         Assert.True(animator.GetBool("Open"));
     }

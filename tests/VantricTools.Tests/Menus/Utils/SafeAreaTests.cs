@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
+using Vantric.Engine;
+using Vantric.Engine.UI;
 using VantricTools.Menus.Utils;
 
 namespace VantricTools.Tests.Menus.Utils;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Effects;
+using Vantric.Engine;
+using Vantric.Engine.Effects;
 using VantricTools.LevelManager;
 
 namespace Game.Content.Levels;

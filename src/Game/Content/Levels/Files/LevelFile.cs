@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 
 namespace Game.Content.Levels;
 

@@ -45,7 +45,7 @@ public sealed class LevelItem
     public bool Flag(string name) => (bool)this[name]!;
     public string Text(string name) => (string)this[name]!;
     public Transformations Form(string name) => (Transformations)this[name]!;
-    public Engine.Color? Color(string name) => (Engine.Color?)this[name];
+    public Vantric.Engine.Color? Color(string name) => (Vantric.Engine.Color?)this[name];
     public Vector2 Size2(string name) => (Vector2)this[name]!;
     public Vector3 Size3(string name) => (Vector3)this[name]!;
 

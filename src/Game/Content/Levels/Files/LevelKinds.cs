@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Vantric.Engine;
 using static Game.Content.Levels.LevelProperty;
 
 namespace Game.Content.Levels;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.Save.Internal;
 
 namespace VantricTools.Core.DesignPatterns;

@@ -1,4 +1,4 @@
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Core.DesignPatterns;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Core.DesignPatterns;
 

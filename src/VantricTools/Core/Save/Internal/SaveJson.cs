@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Engine;
+using Vantric.Engine;
 
 namespace VantricTools.Core.Save.Internal;
 

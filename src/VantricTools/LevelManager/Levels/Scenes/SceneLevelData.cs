@@ -1,6 +1,6 @@
 using System.Collections;
-using Engine;
-using Engine.Routines;
+using Vantric.Engine;
+using Vantric.Engine.Routines;
 
 namespace VantricTools.LevelManager;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine;
+using Vantric.Engine;
 using VantricTools.Core.DesignPatterns;
 
 namespace VantricTools.Tests.Core.DesignPatterns.DataStores;
