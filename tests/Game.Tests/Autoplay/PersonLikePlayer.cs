@@ -6,7 +6,7 @@ using VantricTools.Menus.Utils;
 namespace Game.Tests.Autoplay;
 
 /// <summary>
-/// Plays a level as a person does, from what the screen shows: every reaction time it picks the nearest enemy it
+/// Plays a level as a person does, from what the screen shows: every <see cref="_reactionSeconds"/> it picks the nearest enemy it
 /// can see in the play area in the room it is in and drags the joystick toward it; with none in sight it walks the
 /// room up and down looking; it runs at a door once the door glows open, at the boss once the doors are down, and
 /// taps about nine times a second in the battle. It steers round the walls and props it can see in its way, and
@@ -14,7 +14,6 @@ namespace Game.Tests.Autoplay;
 /// </summary>
 public sealed class PersonLikePlayer
 {
-    private const float ReactionSeconds = 0.3f;
     private const float TapsPerSecond = 9f;
     private const float StuckSeconds = 1f;
     private const float SidestepSeconds = 0.8f;
@@ -22,6 +21,9 @@ public sealed class PersonLikePlayer
     private static readonly float[] Turns = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 125f, -125f];
 
     private readonly GameFixture _game;
+    private readonly float _reactionSeconds;
+    /// <summary>How far the thumb pushes the stick, in fractions of its reach (1 is full speed).</summary>
+    private readonly float _push;
     private Vector3 _goal;
     private float _sinceChoice = float.MaxValue;
     private bool _lookingBack;
@@ -32,7 +34,8 @@ public sealed class PersonLikePlayer
     private bool _held;
     private int _frame;
 
-    public PersonLikePlayer(GameFixture game) => _game = game;
+    public PersonLikePlayer(GameFixture game, float reactionSeconds, float push) =>
+        (_game, _reactionSeconds, _push) = (game, reactionSeconds, push);
 
     /// <summary>Plays from the end of the intro until the level is complete; the seconds of play it took, or null past the limit.</summary>
     public double? Play(float limitSeconds)
@@ -49,7 +52,7 @@ public sealed class PersonLikePlayer
                 Release();
                 inBattle += dt;
                 sinceTap += dt;
-                if (inBattle > ReactionSeconds && sinceTap >= 1f / TapsPerSecond)
+                if (inBattle > _reactionSeconds && sinceTap >= 1f / TapsPerSecond)
                 {
                     sinceTap = 0f;
                     _game.Input.Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f));
@@ -68,7 +71,7 @@ public sealed class PersonLikePlayer
         var from = player.SceneObject.Transform.Position;
         var level = _game.Game.LoadedLevel!;
         _sinceChoice += dt;
-        if (_sinceChoice >= ReactionSeconds)
+        if (_sinceChoice >= _reactionSeconds)
         {
             _sinceChoice = 0f;
             _goal = ChooseGoal(level, from);
@@ -189,7 +192,7 @@ public sealed class PersonLikePlayer
     {
         var stick = InputManager.instance!.joystick.Background!.WorldRect;
         float wobble = (++_frame & 1) == 0 ? 0.5f : -0.5f;
-        var at = stick.Center + heading * stick.Width * 0.6f + new Vector2(wobble, 0);
+        var at = stick.Center + heading * stick.Width / 2f * _push + new Vector2(wobble, 0);
         if (!_held) { _game.Input.PressPointer(stick.Center); _held = true; }
         else _game.Input.MovePointer(at);
     }
