@@ -10,7 +10,9 @@ namespace Game;
 /// the window, the notch or the banner; the picture goes on under the banner. In play a grown form's camera looks
 /// down on the player from higher up, which would sink her under the joystick: the picture is then lifted so her
 /// feet stay at least <see cref="lowestFeetHeight"/> of the play area above its bottom. The lift eases on real
-/// time and follows the camera's eased moves, so nothing jumps.
+/// time and follows the camera's eased moves, so nothing jumps. A grown form's picture ends a few metres behind
+/// her, so an enemy that fled past her to a wall behind would be out of sight: the follow then aims back down the
+/// level (<see cref="CustomCamera.lookBack"/>) until that enemy is in the picture, and forward again once it is gone.
 /// </summary>
 public sealed class CameraFraming : Behaviour
 {
@@ -20,7 +22,15 @@ public sealed class CameraFraming : Behaviour
     /// <summary>How fast the lift eases towards its goal, per second.</summary>
     public float liftRate = 4f;
 
+    /// <summary>How far behind the player an enemy stands before the follow aims back at it, in metres.</summary>
+    public float shownBehind = 3f;
+    /// <summary>The furthest behind the player an enemy is looked back at (about a room), in metres.</summary>
+    public float lookBackReach = 24f;
+    /// <summary>The most the follow aims back, in metres, so the player stays in the picture's lower half.</summary>
+    public float lookBackAtMost = 18f;
+
     [NonSerializedData] private float _lift;
+    [NonSerializedData] private float _lookBack;
 
     /// <summary>The lift now, in fractions of the play area's height.</summary>
     public float Lift => _lift;
@@ -30,8 +40,11 @@ public sealed class CameraFraming : Behaviour
         var camera = rig?.mainCam;
         var screen = World.Screen;
         if (camera == null || screen.Width <= 0 || screen.Height <= 0) return;
-        float goal = rig!.camState == CustomCamera.CamStates.normal ? LiftGoal(rig, camera) : 0f;
+        bool inPlay = rig!.camState == CustomCamera.CamStates.normal;
         float t = 1f - MathF.Exp(-liftRate * (float)World.Time.UnscaledDeltaTime);
+        _lookBack += ((inPlay ? LookBackGoal() : 0f) - _lookBack) * t;
+        rig.lookBack = _lookBack;
+        float goal = inPlay ? LiftGoal(rig, camera) : 0f;
         _lift += (goal - _lift) * t;
 
         var area = HudScaler.PlayArea(screen, SafeArea.AdsHeight);
@@ -46,11 +59,30 @@ public sealed class CameraFraming : Behaviour
     private float LiftGoal(CustomCamera pRig, Camera pCamera)
     {
         var cam = pCamera.Transform;
-        var inRig = Vector3.Transform(-pRig.followOffset, Quaternion.Inverse(pRig.Transform.Rotation));
+        var player = new Vector3(0, 0, pRig.lookBack) - pRig.followOffset;
+        var inRig = Vector3.Transform(player, Quaternion.Inverse(pRig.Transform.Rotation));
         var inCamera = Vector3.Transform(inRig - cam.LocalPosition, Quaternion.Inverse(cam.LocalRotation));
         if (inCamera.Z <= 0.01f) return 0f;
         float yScale = 1f / MathF.Tan(pCamera.fieldOfView * MathF.PI / 360f);
         float feet = (inCamera.Y / inCamera.Z * yScale + 1f) / 2f;
         return MathF.Max(0f, lowestFeetHeight - feet);
+    }
+
+    /// <summary>How far back the follow should aim: enough to show the live enemy furthest behind the player within reach.</summary>
+    private float LookBackGoal()
+    {
+        var player = Player.instance;
+        var level = GameManager.instance?.LoadedLevel;
+        if (player == null || level == null) return 0f;
+        float playerZ = player.SceneObject.Transform.Position.Z, behind = 0f;
+        var enemies = level.Enemies;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (!enemy.IsAlive() || enemy.died || !enemy.SceneObject.ActiveInHierarchy) continue;
+            float distance = playerZ - enemy.Transform.Position.Z;
+            if (distance < lookBackReach) behind = MathF.Max(behind, distance);
+        }
+        return Math.Clamp(behind - shownBehind, 0f, lookBackAtMost);
     }
 }

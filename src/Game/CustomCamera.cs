@@ -21,6 +21,8 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
     public Camera? mainCam;
     public Transform? introCamTransform;
     public Transform? bossBattleCamTransform;
+    /// <summary>How far back down the level the follow aims behind the player, in metres (the framing sets it).</summary>
+    [NonSerializedData] public float lookBack;
 
     private Transform _transform = null!;
     private Transform _camTranform = null!;
@@ -75,7 +77,8 @@ public sealed class CustomCamera : GameSingleton<CustomCamera>
         if (_target == null || !_target.SceneObject.IsAlive()) return;
         float t = Math.Clamp(World.Time.FixedDeltaTime * FollowRate, 0f, 1f);
         var position = _transform.Position;
-        _transform.Position = position + (_target.Position + _offset - position) * t;
+        var goal = _target.Position + _offset - new Vector3(0, 0, lookBack);
+        _transform.Position = position + (goal - position) * t;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Content.Levels;
 using Vantric.Engine;
+using Vantric.Engine.Tweening;
+using VantricTools.Menus.Utils;
 
 namespace Game.Tests.Camera;
 
@@ -126,6 +129,41 @@ public class CustomCameraTests
         Assert.Equal(Quaternion.Identity, CamTransform(rig).LocalRotation);
         Assert.False(game.World.Tweens.IsTweening(CamTransform(rig)));
         Assert.Equal(CustomCamera.CamStates.boss, rig.camState);
+    }
+
+    [Theory]
+    // An enemy pinned against the back wall far behind the big form, in a tall and a wide window.
+    [InlineData(540, 960, 2, 18f)]
+    [InlineData(1280, 720, 2, 18f)]
+    // Nearer behind, and behind the small form.
+    [InlineData(540, 960, 2, 9f)]
+    [InlineData(540, 960, 0, 14f)]
+    public void An_enemy_at_a_wall_behind_the_player_comes_into_the_picture_with_her(int width, int height, int form, float behind)
+    {
+        using var game = new GameFixture();
+        game.Restart(w => (w.Screen.Width, w.Screen.Height) = (width, height));
+        game.StepSeconds(6f);
+        game.PlayThroughIntro();
+        game.GrowTo(form);
+        var player = Player.instance!.SceneObject.Transform;
+        var enemy = game.Game.LoadedLevel!.Enemies[0];
+        // Held where it is placed, as a frightened enemy is against a wall.
+        enemy.Enabled = false;
+        enemy.StopAllRoutines();
+        enemy.Transform.KillTweens();
+        var wall = LevelKit.StartZ + 1f;
+        enemy.Transform.Position = new Vector3(3f, enemy.Transform.Position.Y, wall);
+        player.Position = new Vector3(0, player.Position.Y, wall + behind);
+        game.StepSeconds(4f);
+
+        var camera = CustomCamera.instance!.mainCam!;
+        var screen = game.World.Screen;
+        var area = HudScaler.PlayArea(screen, SafeArea.AdsHeight);
+        foreach (var (what, at) in new[] { ("enemy", enemy.Transform.Position), ("player", player.Position) })
+        {
+            Assert.True(CameraProjection.WorldToScreenPoint(camera, at, screen.Width, screen.Height, out var point), $"the {what} is behind the camera");
+            Assert.True(area.Contains(point), $"the {what} at {at} shows at {point}, outside the play area {area}");
+        }
     }
 
     [Fact]
