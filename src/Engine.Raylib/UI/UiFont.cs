@@ -49,26 +49,28 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
     internal static FontMetrics? LoadMetrics()
     {
         if (FontSource.Find() is not { } found) return null;
-        var codepoints = Codepoints();
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = found.Bytes)
-        fixed (int* points = codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, found.Bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        var glyphs = LoadGlyphs(found.Bytes, out int count);
         if (glyphs == null) return null;
-        var metrics = new FontMetrics(glyphs, codepoints.Length, BaseSize, found.Origin);
-        Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+        var metrics = new FontMetrics(glyphs, count, BaseSize, found.Origin);
+        Raylib_cs.Raylib.UnloadFontData(glyphs, count);
         return metrics;
     }
 
     private static FontGlyphs? RasteriseGlyphs()
     {
         if (FontSource.Find() is not { } found) return null;
+        var glyphs = LoadGlyphs(found.Bytes, out int count);
+        return glyphs == null ? null : new FontGlyphs(glyphs, count, found.Origin);
+    }
+
+    /// <summary>The glyphs of every codepoint the interface draws, rasterised from the font file; null when it cannot be read.</summary>
+    private static GlyphInfo* LoadGlyphs(byte[] fontFile, out int count)
+    {
         var codepoints = Codepoints();
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = found.Bytes)
+        count = codepoints.Length;
+        fixed (byte* bytes = fontFile)
         fixed (int* points = codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, found.Bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
-        return glyphs == null ? null : new FontGlyphs(glyphs, codepoints.Length, found.Origin);
+            return Raylib_cs.Raylib.LoadFontData(bytes, fontFile.Length, BaseSize, points, codepoints.Length, FontType.Default);
     }
 
     /// <summary>Rasterised glyphs and their atlas image with its mipmaps, waiting for the GPU; the font they become owns them.</summary>
