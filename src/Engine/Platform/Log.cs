@@ -53,32 +53,33 @@ public sealed class Log
     public void Exception(Exception exception, string context)
     {
         string message = $"{exception.GetType().Name} in {context}: {exception.Message}";
-        string stackTrace = exception.StackTrace ?? "";
-        lock (_gate)
-        {
-            int count = _repeats.Add(message, stackTrace);
-            if (count == 1) Write(LogLevel.Error, message, stackTrace);
-            else if (RepeatCounter.IsReportable(count)) Write(LogLevel.Error, $"{message} (repeated {count} times)", "");
-        }
+        WriteCounted(LogLevel.Error, message, exception.StackTrace ?? "", traceHere: false);
     }
 
     /// <summary>
     /// A line that may come again and again with the same text (a save failing at every level): written once (an
     /// error with its stack trace), then as one line with its count at 10, 100, 1000... times.
     /// </summary>
-    public void Repeating(LogLevel level, string message)
-    {
-        lock (_gate)
-        {
-            int count = _repeats.Add(message, "");
-            if (count == 1) WriteLocked(level, message, level == LogLevel.Error ? Environment.StackTrace : "");
-            else if (RepeatCounter.IsReportable(count)) WriteLocked(level, $"{message} (repeated {count} times)", "");
-        }
-    }
+    public void Repeating(LogLevel level, string message) =>
+        WriteCounted(level, message, "", traceHere: level == LogLevel.Error);
 
     public void Write(LogLevel level, string message, string stackTrace)
     {
         lock (_gate) WriteLocked(level, message, stackTrace);
+    }
+
+    /// <summary>
+    /// Counts the line by its text and trace: told in full the first time (with the caller's trace when
+    /// <paramref name="traceHere"/>), then as one line with its count at 10, 100, 1000... times.
+    /// </summary>
+    private void WriteCounted(LogLevel level, string message, string stackTrace, bool traceHere)
+    {
+        lock (_gate)
+        {
+            int count = _repeats.Add(message, stackTrace);
+            if (count == 1) WriteLocked(level, message, traceHere ? Environment.StackTrace : stackTrace);
+            else if (RepeatCounter.IsReportable(count)) WriteLocked(level, $"{message} (repeated {count} times)", "");
+        }
     }
 
     private void WriteLocked(LogLevel level, string message, string stackTrace)
