@@ -51,8 +51,9 @@ public sealed class ChartsRefresher : Behaviour
     {
         if (Volatile.Read(ref _finished) == null) return;
         var (data, set) = Interlocked.Exchange(ref _finished, null)!;
-        if (data.Figure("level completions") == _shownCompletions) return;
-        _shownCompletions = data.Figure("level completions");
+        double completions = data.Figure("level completions");
+        if (completions == _shownCompletions) return;
+        _shownCompletions = completions;
         _shownSet = set;
         for (int i = 0; i < _charts.Length; i++)
         {
