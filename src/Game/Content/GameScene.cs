@@ -17,16 +17,9 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>Registers the scene; <paramref name="pauseOnFocusLoss"/> off keeps play going when the window loses the focus (the bot plays).</summary>
-    public static void Register(World world, bool pauseOnFocusLoss = true) =>
-        Register(world, new GameSceneOptions { PauseOnFocusLoss = pauseOnFocusLoss });
-
+    /// <summary>Registers the scene, built as <paramref name="options"/> say at every load.</summary>
     public static void Register(World world, GameSceneOptions options) =>
         world.Scenes.Register(Name, scene => Build(scene, options));
-
-    public static void Build(Scene scene) => Build(scene, new GameSceneOptions());
-
-    public static void Build(Scene scene, bool pauseOnFocusLoss) => Build(scene, new GameSceneOptions { PauseOnFocusLoss = pauseOnFocusLoss });
 
     public static void Build(Scene scene, GameSceneOptions options)
     {

@@ -29,6 +29,7 @@ public sealed class LevelEditorPanel : Behaviour
     [NonSerializedData] private Text _title = null!, _selection = null!, _status = null!, _problem = null!;
     [NonSerializedData] private int _shownVersion = -1, _shownSelection = -2;
     [NonSerializedData] private string _shownStatus = "";
+    [NonSerializedData] private LevelProblem? _shownProblem;
 
     public const string Undo = "UNDO", Redo = "REDO", TurnLeft = "TURN -15", TurnRight = "TURN +15", Delete = "DELETE", Save = "SAVE", Play = "PLAY", Reload = "RELOAD";
     private static readonly string[] Buttons = [Undo, Redo, Delete, TurnLeft, TurnRight, Reload, Save, Play];
@@ -99,13 +100,17 @@ public sealed class LevelEditorPanel : Behaviour
         Label(panel, "click: select, drag: move   shift+click: add waypoint\nQ / E: turn   Del: delete   Ctrl+Z / Ctrl+Y: undo, redo\nCtrl+S: save   F5: play (F5 again: back)   wheel, up / down: scroll", y + 300f, 20f, 110f);
     }
 
-    /// <summary>Shows what the document holds now; rows are filled again only when the selection or the design changed.</summary>
+    /// <summary>Shows what the document holds now; texts and rows are made again only when what they show changed.</summary>
     public void Show(LevelEditor editor, LevelKind? placing)
     {
         foreach (var (kind, image) in _palette) image.Color = kind == placing ? Chosen : Kind;
         if (editor.Status != _shownStatus) _status.Content = _shownStatus = editor.Status;
         _title.Content = editor.IsDirty ? "LEVEL EDITOR *" : "LEVEL EDITOR";
-        _problem.Content = editor.Problem is { } problem ? $"Cannot be played yet: {problem}" : "";
+        if (editor.Problem != _shownProblem)
+        {
+            _shownProblem = editor.Problem;
+            _problem.Content = _shownProblem is { } problem ? $"Cannot be played yet: {problem}" : "";
+        }
         if (editor.Version == _shownVersion && editor.Selected == _shownSelection) return;
         _shownVersion = editor.Version;
         _shownSelection = editor.Selected;

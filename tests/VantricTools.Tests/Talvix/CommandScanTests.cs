@@ -4,6 +4,8 @@ using VantricTools.Talvix;
 
 namespace VantricTools.Tests.Talvix;
 
+// The console reads and sets the fixtures' fields by reflection.
+#pragma warning disable CS0649
 public class CommandScanTests : HostedTest
 {
     private class Base : Behaviour

@@ -4,6 +4,8 @@ using VantricTools.Talvix;
 
 namespace VantricTools.Tests.Talvix;
 
+// The console reads and sets the fixture's fields by reflection.
+#pragma warning disable CS0649
 public class ConsoleWindowTests : ConsoleTest
 {
     private sealed class Tagless : Behaviour

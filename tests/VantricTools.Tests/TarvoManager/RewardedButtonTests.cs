@@ -61,7 +61,7 @@ public class RewardedButtonTests : AdsFixture
         Assert.All(angles, angle => Assert.Equal(0, angle % 45));
         Ads.Rewardeds = true;
         Host.Step();
-        Assert.Equal(Quaternion.Identity, button.image.Transform.LocalRotation);
+        Assert.Equal(Quaternion.Identity, button.image!.Transform.LocalRotation);
     }
 
     [Fact]
