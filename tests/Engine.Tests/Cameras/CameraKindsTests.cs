@@ -34,7 +34,7 @@ public class CameraKindsTests : CameraFixture
         list.loop = true;
         Host.Step();
         Assert.Equal(new VirtualCameraBase[] { a, b }, list.Children);
-        Assert.Empty(Host.World.VirtualCameras.All.Where(c => c != list));
+        Assert.DoesNotContain(Host.World.VirtualCameras.All, c => c != list);
 
         Host.StepSeconds(1.25f);
         Assert.Equal(1, list.CurrentInstruction);
