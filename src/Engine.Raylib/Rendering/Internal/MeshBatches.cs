@@ -11,8 +11,9 @@ namespace Vantric.Engine.Raylib.Rendering.Internal;
 /// </summary>
 /// <remarks>
 /// A software rasteriser pays for every pixel it shades, so the batches are drawn front to back: each batch's
-/// instances nearest first, and the round shapes (characters, props) before the cubes and planes that floors and
-/// walls are made of. The depth test then rejects most hidden pixels before they are shaded.
+/// instances nearest first (by the farthest point of their bounds, so big floors and walls come after what stands
+/// on them), and the round shapes (characters, props) before the cubes and planes that floors and walls are made
+/// of. The depth test then rejects most hidden pixels before they are shaded.
 /// </remarks>
 internal sealed class MeshBatches : IDisposable
 {
@@ -29,8 +30,8 @@ internal sealed class MeshBatches : IDisposable
         PrimitiveMesh.Capsule, PrimitiveMesh.Sphere, PrimitiveMesh.Cone, PrimitiveMesh.Cylinder, PrimitiveMesh.Cube, PrimitiveMesh.Plane);
 
     private readonly InstanceData[][] _buckets = new InstanceData[Buckets][];
-    /// <summary>Each instance's squared distance from the eye, beside it in its bucket.</summary>
-    private readonly float[][] _distances = new float[Buckets][];
+    /// <summary>Each instance's place in the drawing order (nearest first), beside it in its bucket.</summary>
+    private readonly float[][] _orders = new float[Buckets][];
     private readonly int[] _counts = new int[Buckets];
     private readonly int[] _offsets = new int[Buckets];
     private InstanceData[] _upload = new InstanceData[256];
@@ -43,7 +44,7 @@ internal sealed class MeshBatches : IDisposable
         for (int i = 0; i < Buckets; i++)
         {
             _buckets[i] = new InstanceData[16];
-            _distances[i] = new float[16];
+            _orders[i] = new float[16];
         }
     }
 
@@ -68,16 +69,21 @@ internal sealed class MeshBatches : IDisposable
         {
             var draw = meshes[i];
             float margin = draw.Outlined ? draw.OutlineWidth : 0f;
-            if (!view.MaySee(draw.World.Translation, BoundingRadius(draw.World) + margin)) continue;
+            float radius = BoundingRadius(draw.World);
+            if (!view.MaySee(draw.World.Translation, radius + margin)) continue;
             int slot = PrimitiveMeshes.Slot(draw.Mesh, Detail(draw.Mesh, draw.World, eye, pixelsPerUnit));
-            float distance = Vector3.DistanceSquared(draw.World.Translation, eye);
-            Add(draw.Unlit ? Unlit : draw.Color.A < 1f ? Faded : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
-            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), distance);
+            int pass = draw.Unlit ? Unlit : draw.Color.A < 1f ? Faded : Lit;
+            float distance = Vector3.Distance(draw.World.Translation, eye);
+            // Solid meshes by their farthest reach: a floor or a long wall, whose middle may be nearer than what
+            // stands on it, goes after it. See-through ones keep the order of their middles, as they always have.
+            float order = pass == Faded ? distance : distance + radius;
+            Add(pass, slot, new InstanceData(draw.World, draw.Color), order);
+            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), order);
         }
         _total = 0;
         for (int i = 0; i < Buckets; i++)
         {
-            Array.Sort(_distances[i], _buckets[i], 0, _counts[i]);
+            Array.Sort(_orders[i], _buckets[i], 0, _counts[i]);
             _total += _counts[i];
         }
     }
@@ -106,16 +112,16 @@ internal sealed class MeshBatches : IDisposable
         _ => new Vector3(m.M31, m.M32, m.M33).LengthSquared(),
     };
 
-    private void Add(int pass, int slot, in InstanceData instance, float distance)
+    private void Add(int pass, int slot, in InstanceData instance, float order)
     {
         int bucket = pass * PrimitiveMeshes.Count + slot;
         ref var items = ref _buckets[bucket];
         if (_counts[bucket] == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
-            Array.Resize(ref _distances[bucket], items.Length);
+            Array.Resize(ref _orders[bucket], items.Length);
         }
-        _distances[bucket][_counts[bucket]] = distance;
+        _orders[bucket][_counts[bucket]] = order;
         items[_counts[bucket]++] = instance;
     }
 
