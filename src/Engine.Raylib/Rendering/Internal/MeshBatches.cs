@@ -6,7 +6,7 @@ namespace Vantric.Engine.Raylib.Rendering.Internal;
 /// <summary>
 /// Mesh draws sorted into instanced batches, one per pass, mesh and level of detail, so a frame costs at most
 /// <see cref="PassCount"/> × <see cref="PrimitiveMeshes.Count"/> draw calls however many objects it shows.
-/// A round mesh small on screen takes the coarse level: its vertices cost the same however few pixels it covers.
+/// A round mesh small on screen takes a coarser level: its vertices and triangles cost the same however few pixels it covers.
 /// Meshes wholly outside the view are left out. All instances of a frame go to the GPU in one upload.
 /// </summary>
 /// <remarks>
@@ -23,8 +23,10 @@ internal sealed class MeshBatches : IDisposable
     private const int GlFloat = 0x1406;
     private const int CullFront = 0, CullBack = 1;
     private const int Buckets = PassCount * PrimitiveMeshes.Count;
-    /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level.</summary>
+    /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level (1).</summary>
     public const float CoarseBelowPixels = 96f;
+    /// <summary>Round meshes whose largest side spans fewer pixels than this use the tiny level (2).</summary>
+    public const float TinyBelowPixels = 20f;
 
     private static readonly int[] s_slotOrder = SlotOrder(
         PrimitiveMesh.Capsule, PrimitiveMesh.Sphere, PrimitiveMesh.Cone, PrimitiveMesh.Cylinder, PrimitiveMesh.Cube, PrimitiveMesh.Plane);
@@ -96,7 +98,8 @@ internal sealed class MeshBatches : IDisposable
         float distance = Vector3.Distance(model.Translation, eye);
         // Within its own size of the eye a mesh may fill the view: keep it fine.
         if (distance <= size) return 0;
-        return size * pixelsPerUnit / distance < CoarseBelowPixels ? 1 : 0;
+        float pixels = size * pixelsPerUnit / distance;
+        return pixels < TinyBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0;
     }
 
     /// <summary>The radius of a sphere around the unit box as <paramref name="model"/> places it: half its diagonal.</summary>
