@@ -47,8 +47,12 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f, new ViewFrustum(viewProjection));
         _batches.Upload();
+        // Lit meshes are opaque (a see-through colour goes to the faded pass): blending them would only make the
+        // rasteriser read every pixel it writes back first.
+        Rlgl.DisableColorBlend();
         _lit.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Lit, _meshes);
+        Rlgl.EnableColorBlend();
         _lit.SetUnlit(true);
         _batches.Draw(MeshBatches.Unlit, _meshes);
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
