@@ -162,6 +162,8 @@ public static class ObjectCloner
             : null;
         if (method == null) return null;
         var item = type.IsSZArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        // An array of values is copied by cloning it, which needs no code made for its item type.
+        if (type.IsSZArray && item.IsValueType) return static (value, _) => ((Array)value).Clone();
         return typeof(ObjectCloner).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(item).CreateDelegate<Func<object, Dictionary<object, object>, object>>();
     }
