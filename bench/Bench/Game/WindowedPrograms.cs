@@ -21,14 +21,21 @@ public sealed class WindowedPrograms
     /// <summary>Builds both programs; none without a display, where nothing windowed can run.</summary>
     public static WindowedPrograms? BuildIfDisplayed() => HasDisplay ? Build() : null;
 
-    /// <summary>Builds both programs; a headless run of the game needs no display.</summary>
-    public static WindowedPrograms Build()
+    /// <summary>
+    /// Builds both programs, once per benchmark process (the benchmarks run in it); a headless run of the game needs
+    /// no display.
+    /// </summary>
+    public static WindowedPrograms Build() => s_built ??= BuildBoth();
+
+    private static WindowedPrograms? s_built;
+
+    private static WindowedPrograms BuildBoth()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Vantric.sln"))) root = root.Parent;
         if (root == null) throw new InvalidOperationException("The repository (Vantric.sln) was not found above the benchmark.");
         string game = Path.Combine(root.FullName, "src", "Game.Desktop"), bare = Path.Combine(root.FullName, "bench", "BareWindow");
-        // The shipped build takes a few minutes to compile; once per benchmark run.
+        // The shipped build takes a minute or two to compile.
         string shipped = Path.Combine(root.FullName, "bench", "Bench", "bin", "ShippedGame");
         Run("dotnet", $"publish \"{game}\" -c Release -r {RuntimeInformation.RuntimeIdentifier} -p:PublishAot=true -o \"{shipped}\" -v q -nologo");
         Run("dotnet", $"build \"{bare}\" -c Release -v q -nologo");
