@@ -169,6 +169,20 @@ public class Transform : Component
         if (wasActive != isActive) (SceneObject.World ?? oldScene?.World)?.Lifecycle.HierarchyActiveChanged(SceneObject, isActive);
     }
 
+    /// <summary>
+    /// The transform of a destroyed object taken up by a recycling copy becomes as new (see <see cref="Data.Internal.ComponentReset"/>),
+    /// still on its object; it keeps its emptied child list, so the copy's children need no new one.
+    /// </summary>
+    internal void ResetAsNew()
+    {
+        var sceneObject = SceneObject;
+        var children = _children;
+        Data.Internal.ComponentReset.Reset(this);
+        SceneObject = sceneObject;
+        children?.Clear();
+        _children = children;
+    }
+
     /// <summary>Forgets the children of a destroyed transform; they keep their parent link.</summary>
     internal void ReleaseChildren() => _children?.Clear();
 
