@@ -67,6 +67,12 @@ public abstract class Component
     internal void CallContactBegin(Physics.Contact contact) => OnContactBegin(contact);
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
+    /// <summary>
+    /// A destroyed component taken up by a recycling copy becomes what <c>new T()</c> would be (see
+    /// <see cref="Data.Internal.ComponentReset"/>). A class that keeps engine-made parts for reuse overrides this to keep them.
+    /// </summary>
+    internal virtual void ResetAsNew() => Data.Internal.ComponentReset.Reset(this);
+
     /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
     /// <summary>Outside a running world (a template, an unloaded scene) the destruction happens at once.</summary>
     public static void Destroy(Component? component)

@@ -169,15 +169,12 @@ public class Transform : Component
         if (wasActive != isActive) (SceneObject.World ?? oldScene?.World)?.Lifecycle.HierarchyActiveChanged(SceneObject, isActive);
     }
 
-    /// <summary>
-    /// The transform of a destroyed object taken up by a recycling copy becomes as new (see <see cref="Data.Internal.ComponentReset"/>),
-    /// still on its object; it keeps its emptied child list, so the copy's children need no new one.
-    /// </summary>
-    internal void ResetAsNew()
+    /// <summary>Becomes as new, still on its object; it keeps its emptied child list, so the copy's children need no new one.</summary>
+    internal override void ResetAsNew()
     {
         var sceneObject = SceneObject;
         var children = _children;
-        Data.Internal.ComponentReset.Reset(this);
+        base.ResetAsNew();
         SceneObject = sceneObject;
         children?.Clear();
         _children = children;

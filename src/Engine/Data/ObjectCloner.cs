@@ -154,7 +154,7 @@ public static class ObjectCloner
         var candidate = former[next];
         if (candidate.GetType() != type || candidate.ListMembership != 0 || !ComponentReset.CanReset(type)) return null;
         next++;
-        ComponentReset.Reset(candidate);
+        candidate.ResetAsNew();
         return candidate;
     }
 

@@ -46,6 +46,14 @@ public abstract class Collider : Behaviour
     protected override void OnEnable() => World.Physics.Attach(this);
     protected override void OnDisable() => Link?.Physics.Detach(this);
 
+    /// <summary>Becomes as new, keeping the shape it had, which its next attachment places and sizes anew as after being switched off.</summary>
+    internal override void ResetAsNew()
+    {
+        var shape = SpareShape;
+        base.ResetAsNew();
+        SpareShape = shape;
+    }
+
     /// <summary>The collider's own shape at the given world scale (absolute, never zero).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
