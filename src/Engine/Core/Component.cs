@@ -73,6 +73,9 @@ public abstract class Component
     /// </summary>
     internal virtual void ResetAsNew() => Data.Internal.ComponentReset.Reset(this);
 
+    /// <summary>A destroyed component that no copy will take up lets go of the engine-made parts it kept for reuse.</summary>
+    internal virtual void ReleaseKeptParts() { }
+
     /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
     /// <summary>Outside a running world (a template, an unloaded scene) the destruction happens at once.</summary>
     public static void Destroy(Component? component)

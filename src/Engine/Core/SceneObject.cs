@@ -158,28 +158,44 @@ public sealed class SceneObject
     }
 
     /// <summary>First match on this object or its descendants: a parent before its children, children in sibling order.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInTree<T>(includeInactive) : null;
+
+    public List<T> GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (includeInactive || ActiveInHierarchy) CollectInTree(results, includeInactive);
+        return results;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GetComponentsInChildren(new List<T>(), includeInactive);
+
+    // Below an object that is active in the hierarchy, a child is too exactly when it is active itself and not
+    // destroyed: the walks test that instead of climbing to the root again at every object.
+    private bool StaysActiveUnderActiveParent => _activeSelf && !IsDestroyed;
+
+    private T? FindInTree<T>(bool includeInactive) where T : class
+    {
         var own = GetComponent<T>();
         if (own != null) return own;
         foreach (var child in Transform.ChildList)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var childObject = child.SceneObject;
+            if (!includeInactive && !childObject.StaysActiveUnderActiveParent) continue;
+            var found = childObject.FindInTree<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
-    public List<T> GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    private void CollectInTree<T>(List<T> results, bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return results;
         GetComponents(results);
-        foreach (var child in Transform.ChildList) child.SceneObject.GetComponentsInChildren(results, includeInactive);
-        return results;
+        foreach (var child in Transform.ChildList)
+        {
+            var childObject = child.SceneObject;
+            if (includeInactive || childObject.StaysActiveUnderActiveParent) childObject.CollectInTree(results, includeInactive);
+        }
     }
-
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GetComponentsInChildren(new List<T>(), includeInactive);
 
     /// <summary>First match on this object or its ancestors, nearest first.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class

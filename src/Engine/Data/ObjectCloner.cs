@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Vantric.Engine.Core.Internal;
 using Vantric.Engine.Data.Internal;
 
 namespace Vantric.Engine;
@@ -122,6 +123,7 @@ public static class ObjectCloner
             if (component is Transform || component.IsDestroyed) continue;
             map[component] = copy.Attach(Reused(former, ref next, component.GetType()) ?? (Component)Activator.CreateInstance(component.GetType())!);
         }
+        for (int i = next; i < former.Count; i++) former[i].ReleaseKeptParts();
         former.RemoveRange(formerStart, former.Count - formerStart);
         foreach (var child in children)
         {
@@ -139,7 +141,12 @@ public static class ObjectCloner
     private static SceneObject? TakeSpare(CopyRecycler recycler, SceneObject original, List<Component> former)
     {
         var spare = recycler.Take(original);
-        if (spare == null || spare.Transform.GetType() != original.Transform.GetType()) return null;
+        if (spare == null) return null;
+        if (spare.Transform.GetType() != original.Transform.GetType())
+        {
+            Destroyer.ReleaseKeptParts(spare.ComponentList);
+            return null;
+        }
         spare.ReviveAsCopyOf(original, former);
         return spare;
     }

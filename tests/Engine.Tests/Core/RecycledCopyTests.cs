@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using Vantric.Engine.Data.Internal;
 using Vantric.Engine.Physics;
 
 namespace Vantric.Engine.Tests.Core;
@@ -110,6 +111,70 @@ public class RecycledCopyTests
         host.Step(3);
         Assert.NotSame(group, SceneObject.InstantiateRecycled(template.Transform).SceneObject.Transform.GetChild(0).SceneObject);
         Assert.True(group.IsDestroyed);
+    }
+
+    /// <summary>A floor with a ball above it, both on their own objects under a group.</summary>
+    private static SceneObject DropTemplate()
+    {
+        var template = SceneObject.CreateTemplate("drop");
+        var group = new SceneObject("group", template.Transform);
+        var floor = new SceneObject("floor", group.Transform);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(4, 1, 4);
+        var ball = new SceneObject("ball", group.Transform);
+        ball.Transform.LocalPosition = new Vector3(0.3f, 3, 0);
+        ball.AddComponent<PhysicsBody>().Friction = 0.6f;
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        return template;
+    }
+
+    [Fact]
+    public void A_recycled_copy_takes_up_the_simulation_bodies_of_the_destroyed_one_and_moves_as_a_new_copy_does()
+    {
+        var host = new HeadlessHost();
+        var template = DropTemplate();
+        var played = SceneObject.InstantiateRecycled(template.Transform).SceneObject;
+        played.Transform.Position = new Vector3(10, 0, 0);  // somewhere else than the next copies
+        var playedBall = played.Transform.Find("group/ball")!.SceneObject.GetComponent<PhysicsBody>()!;
+        var playedFloor = played.Transform.Find("group/floor")!.SceneObject.GetComponent<BoxCollider>()!;
+        var (ballBody, floorBody) = (playedBall.Link!.Rigid, playedFloor.Link!.Rigid);
+        host.Step(120);                                    // the ball lands and rolls
+        played.Destroy();
+        host.Step(2);
+
+        var recycled = SceneObject.InstantiateRecycled(template.Transform).SceneObject;
+        var ball = recycled.Transform.Find("group/ball")!.SceneObject.GetComponent<PhysicsBody>()!;
+        Assert.Same(ballBody, ball.Link!.Rigid);
+        var floor = recycled.Transform.Find("group/floor")!.SceneObject.GetComponent<BoxCollider>()!;
+        Assert.Same(floorBody, floor.Link!.Rigid);
+        Assert.True(host.World.Physics.Raycast(new Vector3(-1.5f, 5, 0), -Vector3.UnitY, out var hit) && hit.Collider == floor);   // in place before any step
+        var fresh = SceneObject.Instantiate(template);
+        fresh.Transform.Position = new Vector3(0, 0, 50);  // far enough not to touch
+        var freshBall = fresh.Transform.Find("group/ball")!;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            var (a, b) = (ball.Transform.Position, freshBall.Position - new Vector3(0, 0, 50));
+            Assert.True(Vector3.Distance(a, b) < 1e-4f, $"frame {frame}: {a} against {b}");
+        }
+    }
+
+    [Fact]
+    public void Simulation_bodies_kept_for_recycling_go_with_objects_no_copy_takes_up()
+    {
+        var host = new HeadlessHost();
+        var template = DropTemplate();
+        int before = host.World.Physics.Jitter.RigidBodies.Count;
+        for (int i = 0; i < 6; i++)
+        {
+            SceneObject.InstantiateRecycled(template.Transform).SceneObject.Destroy();   // one copy a frame: the spares fill up
+            host.Step();
+        }
+        int kept = host.World.Physics.Jitter.RigidBodies.Count - before;
+        Assert.InRange(kept, 1, 2 * CopyRecycler.SparesPerOriginal);
+        var copy = SceneObject.InstantiateRecycled(template.Transform).SceneObject;
+        Component.Destroy(copy.Transform.Find("group/ball")!.SceneObject.GetComponent<PhysicsBody>());   // a single component goes with its body
+        host.Step(3);
+        Assert.InRange(host.World.Physics.Jitter.RigidBodies.Count - before, 1, 2 * CopyRecycler.SparesPerOriginal + 1);
     }
 
     /// <summary>The two trees have the same shape, and every object and component the same state, inner references pointing to the same places.</summary>

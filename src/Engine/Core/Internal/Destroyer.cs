@@ -43,6 +43,7 @@ internal sealed class Destroyer
         var owner = component.SceneObject;
         Destroy(component, owner.Lifecycle);
         owner.ComponentList.Remove(component);
+        component.ReleaseKeptParts();
     }
 
     public static void DestroyNow(SceneObject sceneObject)
@@ -67,8 +68,17 @@ internal sealed class Destroyer
         for (int i = 0; i < children.Count; i++) Release(children[i], recycler);
         transform.ReleaseChildren();
         var sceneObject = transform.SceneObject;
-        if (sceneObject.CopiedFrom != null && recycler != null && recycler.Keep(sceneObject)) return;
+        if (sceneObject.CopiedFrom != null)
+        {
+            if (recycler != null && recycler.Keep(sceneObject)) return;
+            ReleaseKeptParts(sceneObject.ComponentList);
+        }
         sceneObject.ComponentList.Clear();
+    }
+
+    internal static void ReleaseKeptParts(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++) components[i].ReleaseKeptParts();
     }
 
     /// <summary>Outside a world there are no callbacks to run: the component is only marked.</summary>
