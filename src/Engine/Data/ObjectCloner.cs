@@ -44,6 +44,7 @@ public static class ObjectCloner
     {
         var world = parent?.SceneObject.World ?? World.Current;
         CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, world?.Recycler, out var copy);
+        world?.Physics.RefillIslands();
         return (T)copy!;
     }
 

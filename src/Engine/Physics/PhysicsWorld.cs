@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private int _rayMask;
     private bool _rayHitsTriggers;
     private int _nextColliderId;
+    private int _reservedIslands = JitterInternals.ReservedIslands;
 
     internal readonly Jitter2.World Jitter;
     internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
@@ -57,7 +58,15 @@ public sealed class PhysicsWorld
         _links.Reserve(bodies);
         Shapes.EnsureCapacity(bodies);
         JitterInternals.ReserveIslands(Jitter, islands);
+        _reservedIslands = Math.Max(_reservedIslands, islands);
     }
+
+    /// <summary>
+    /// Tops Jitter's pool of islands up to what was reserved. A parked body keeps the island every Jitter body has,
+    /// so the bodies kept for recycled copies hold islands the pool would otherwise get back; a recycling copy (a
+    /// load) calls this, so that a group of bodies splitting in play still finds spare islands.
+    /// </summary>
+    internal void RefillIslands() => JitterInternals.FillIslandPool(Jitter, _reservedIslands);
 
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 

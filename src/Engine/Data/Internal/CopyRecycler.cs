@@ -18,20 +18,29 @@ internal sealed class CopyRecycler
     /// <summary>The world's frame is over: what was destroyed in it is one frame nearer to reuse.</summary>
     public void EndFrame() => _framesEnded++;
 
-    /// <summary>Keeps a destroyed object with its components for a later copy of its original; false when there is no room.</summary>
+    /// <summary>
+    /// Keeps a destroyed object with its components for a later copy of its original; false when there is no room.
+    /// Allocates nothing: an object destroyed in play (an enemy eaten) makes no garbage.
+    /// </summary>
     public bool Keep(SceneObject destroyed)
     {
-        var original = destroyed.CopiedFrom!;
-        if (!_spares.TryGetValue(original, out var queue)) _spares[original] = queue = new Queue<Spare>(SparesPerOriginal);
-        if (queue.Count >= SparesPerOriginal) return false;
+        if (!_spares.TryGetValue(destroyed.CopiedFrom!, out var queue) || queue.Count >= SparesPerOriginal) return false;
         queue.Enqueue(new Spare(destroyed, _framesEnded));
         return true;
     }
 
-    /// <summary>The longest-kept destroyed copy of <paramref name="original"/> that may be reused now, or none.</summary>
+    /// <summary>
+    /// The longest-kept destroyed copy of <paramref name="original"/> that may be reused now, or none. The first
+    /// call for an original makes the room its copies are kept in, while the copy is made.
+    /// </summary>
     public SceneObject? Take(SceneObject original)
     {
-        if (!_spares.TryGetValue(original, out var queue) || queue.Count == 0) return null;
+        if (!_spares.TryGetValue(original, out var queue))
+        {
+            _spares[original] = new Queue<Spare>(SparesPerOriginal);
+            return null;
+        }
+        if (queue.Count == 0) return null;
         if (_framesEnded - queue.Peek().DestroyedAfter < FramesToWait) return null;
         return queue.Dequeue().Object;
     }

@@ -54,10 +54,13 @@ internal sealed class BodyLink
     /// </summary>
     public void Park()
     {
-        Rigid.MotionType = MotionType.Dynamic;
-        Rigid.Velocity = JVector.Zero;
-        Rigid.AngularVelocity = JVector.Zero;
-        Rigid.SetMassInertia(JSymmetricMatrix.Identity, 1f);
+        if (Rigid.MotionType != MotionType.Static)
+        {
+            Rigid.Velocity = JVector.Zero;
+            Rigid.AngularVelocity = JVector.Zero;
+        }
+        // Only a dynamic body's mass was ever set; Jitter keeps no island for a static one.
+        if (Rigid.MotionType == MotionType.Dynamic) Rigid.SetMassInertia(JSymmetricMatrix.Identity, 1f);
         Rigid.MotionType = MotionType.Static;
         ParkedAfterUse = true;
     }
