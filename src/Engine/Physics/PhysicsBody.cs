@@ -150,12 +150,16 @@ public sealed class PhysicsBody : Component
         Link.Physics.Unregister(this);
     }
 
-    /// <summary>Becomes as new, keeping its parked link for its next switch-on.</summary>
+    /// <summary>
+    /// Becomes as new, keeping the link it parked when it was switched off, for its next switch-on. A link made
+    /// ahead that nobody released goes back to the world's parked bodies, as <see cref="PhysicsWorld.Release"/> gives it.
+    /// </summary>
     internal override void ResetAsNew()
     {
         var link = SpareLink;
         base.ResetAsNew();
-        SpareLink = link;
+        if (link is { ParkedAfterUse: true }) SpareLink = link;
+        else link?.ReturnParked();
     }
 
     internal override void ReleaseKeptParts()
