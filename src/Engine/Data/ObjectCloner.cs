@@ -11,7 +11,8 @@ namespace Vantric.Engine;
 /// Copies object trees. Each component of the copy is a new instance of the same class with the same field
 /// values; references to objects or components inside the copied tree point to their copies, references
 /// outside stay. Lists, arrays and [Serializable] records are copied; assets, delegates-free shared objects
-/// (meshes, clips, data assets) are shared.
+/// (meshes, clips, data assets) are shared. A recycling copy takes its inner objects and components from destroyed
+/// earlier copies where the world keeps some (see <see cref="CopyRecycler"/>), reset to what new ones are.
 /// </summary>
 public static class ObjectCloner
 {
