@@ -44,7 +44,9 @@ public static class ObjectCloner
     internal static T CloneRecycled<T>(T original, Transform? parent, bool keepLocalPlacement) where T : Component
     {
         var world = parent?.SceneObject.World ?? World.Current;
-        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, world?.Recycler, out var copy);
+        // Recycled objects are reset by code emitted at run time; a natively compiled program makes plain copies.
+        var recycler = RuntimeFeature.IsDynamicCodeSupported ? world?.Recycler : null;
+        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, recycler, out var copy);
         world?.Physics.RefillIslands();
         return (T)copy!;
     }

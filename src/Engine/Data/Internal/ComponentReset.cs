@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
-using System.Runtime.CompilerServices;
 
 namespace Vantric.Engine.Data.Internal;
 
@@ -14,7 +13,7 @@ internal static class ComponentReset
 {
     private static readonly ConcurrentDictionary<Type, Action<Component>?> ResetsByType = new();
 
-    /// <summary>Whether a component of <paramref name="type"/> can be reset; only classes with a public parameterless constructor can, in a program that can emit code.</summary>
+    /// <summary>Whether a component of <paramref name="type"/> can be reset; only classes with a public parameterless constructor can.</summary>
     public static bool CanReset(Type type) => ResetOf(type) != null;
 
     public static void Reset(Component component) => ResetOf(component.GetType())!(component);
@@ -24,8 +23,7 @@ internal static class ComponentReset
     private static Action<Component>? Compile(Type type)
     {
         var constructor = type.GetConstructor(Type.EmptyTypes);
-        // A natively compiled program cannot emit code: there every copy is made of new objects.
-        if (constructor == null || type.IsAbstract || !RuntimeFeature.IsDynamicCodeSupported) return null;
+        if (constructor == null || type.IsAbstract) return null;
         var method = new DynamicMethod("Reset" + type.Name, null, [typeof(Component)], typeof(ComponentReset).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         var target = il.DeclareLocal(type);
