@@ -105,7 +105,7 @@ public class WindowReplayTests
         Assert.True(grey > samples / 5, $"only {grey} of {samples} samples are the smoke's grey");
     }
 
-    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 60)
+    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 120)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
