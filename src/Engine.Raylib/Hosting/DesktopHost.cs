@@ -20,9 +20,7 @@ public sealed class DesktopHost
     private readonly Action _render;
     private readonly string? _screenshotPath;
     private SceneRenderer? _renderer;
-    private readonly FramePacer _pacer = new();
-    /// <summary>The frame rate the window keeps to; 0 runs uncapped.</summary>
-    private int _frameRate;
+    private int _appliedFrameRate = int.MinValue;
     private int _displayRate = DefaultFrameRate;
     private string? _requestedShot;
     private Action<bool>? _shotWritten;
@@ -114,15 +112,13 @@ public sealed class DesktopHost
     {
         var clock = Stopwatch.StartNew();
         _displayRate = DisplayRate();
-        long previousStart = 0;
         while (!Rl.WindowShouldClose())
         {
             SyncWindowState();
-            long start = Stopwatch.GetTimestamp();
-            // The time from the last frame's start to this one's, the wait included; the first frame takes a usual one.
-            float delta = previousStart == 0 ? FallbackDelta : Math.Min((float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds, MaxDelta);
-            previousStart = start;
+            float delta = Rl.GetFrameTime();
+            delta = delta <= 0f ? FallbackDelta : Math.Min(delta, MaxDelta);
             _captureThisFrame = _screenshotPath != null && Options.MaxFrames > 0 && FramesRun + 1 >= Options.MaxFrames;
+            long start = Stopwatch.GetTimestamp();
             if (Options.StepFrame == null) World.Frame(delta, _render);
             else if (!Options.StepFrame(_render)) break;
             FramesRun++;
@@ -158,7 +154,12 @@ public sealed class DesktopHost
             screen.Dpi = 96f * Rl.GetWindowScaleDPI().X;
             World.Application.NotifyFocus(Rl.IsWindowFocused());
         }
-        _frameRate = Options.Uncapped ? 0 : World.Application.TargetFrameRate > 0 ? World.Application.TargetFrameRate : _displayRate;
+        int target = Options.Uncapped ? -1 : World.Application.TargetFrameRate > 0 ? World.Application.TargetFrameRate : _displayRate;
+        if (target != _appliedFrameRate)
+        {
+            Rl.SetTargetFPS(target > 0 ? target : 0);
+            _appliedFrameRate = target;
+        }
     }
 
     /// <summary>
@@ -185,21 +186,9 @@ public sealed class DesktopHost
             then?.Invoke(written);
         }
         _interfaceEnd = Stopwatch.GetTimestamp();
-        EndFrame();
-        if (FramesRun == 0) OnFirstFrameShown();
-    }
-
-    /// <summary>
-    /// What raylib's EndDrawing does, with the frame cap's wait made by the <see cref="FramePacer"/>: the batch
-    /// drawn, the buffers swapped, the wait, and only then the input polled, so the next frame sees what came meanwhile.
-    /// </summary>
-    private void EndFrame()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rl.SwapScreenBuffer();
+        Rl.EndDrawing();
         _swapEnd = Stopwatch.GetTimestamp();
-        _pacer.Wait(_frameRate);
-        Rl.PollInputEvents();
+        if (FramesRun == 0) OnFirstFrameShown();
     }
 
     /// <summary>The first frame is on screen and input reaches the world: scripts and tests wait for this line.</summary>
