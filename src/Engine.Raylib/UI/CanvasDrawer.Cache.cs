@@ -12,8 +12,11 @@ public sealed partial class CanvasDrawer
 {
     /// <summary>Fewer quads than this are as cheap drawn directly as from the cache.</summary>
     private const int CachedFromQuads = 4;
-    /// <summary>A moving sprite is cached at its place rounded to an eighth of a pixel, so it comes back to a few looks.</summary>
-    private const float PixelSteps = 8f;
+    /// <summary>
+    /// A sprite is cached where it is exactly once it has stood there this many frames running; a moving one (the
+    /// joystick's knob) would otherwise win a place at every stop, and each placement waits for the rasteriser.
+    /// </summary>
+    private const int FramesStanding = 10;
     private readonly CommandCache _cache = new();
     private AtlasSlot[] _slots = new AtlasSlot[256];
     private readonly List<(int Command, Rect At)> _placing = new();
@@ -26,33 +29,47 @@ public sealed partial class CanvasDrawer
     {
         _cache.BeginFrame(_width, _height);
         _placing.Clear();
+        // A clipped command is drawn in a batch of its own, and a batch waits for the rasteriser to finish the one
+        // before it (its vertex buffer is reused); atlas quads come after the last clip, so they wait for nothing.
+        int firstCached = commands.Length;
+        while (firstCached > 0 && !Clipped(commands[firstCached - 1])) firstCached--;
         for (int i = 0; i < commands.Length; i++)
         {
-            _slots[i] = default;
             ref readonly var c = ref commands[i];
-            if (!Cacheable(c) || !PaintsSomething(c)) continue;
-            // A sprite where it is exactly, so what stands still looks as drawn shape by shape; failing that, on the
-            // nearest eighth of a pixel, where a moving one comes back.
-            if (!FindSlot(i, c, c.Rect) && c.Kind == UiDrawKind.Sprite) FindSlot(i, c, Snapped(c.Rect));
+            _slots[i] = i >= firstCached && Cacheable(c) && PaintsSomething(c) ? FindSlot(i, c) : default;
         }
         if (_placing.Count > 0) Place(commands);
     }
 
-    /// <summary>The cached look of the command drawn at <paramref name="at"/>; false when it is neither there nor worth placing yet.</summary>
-    private bool FindSlot(int index, in UiDrawCommand c, Rect at)
+    /// <summary>
+    /// The command's slot, placing its look when that is worth it: text once it comes back; a sprite that stands
+    /// still where it is exactly, once it has stood there a while (so it looks as drawn shape by shape); a moving
+    /// one on the nearest whole pixel, where it keeps one look, once that comes back.
+    /// </summary>
+    private AtlasSlot FindSlot(int index, in UiDrawCommand c)
     {
-        var look = c.Kind == UiDrawKind.Text
-            ? CommandLook.OfText(c.Text!, c.FontSize, c.Bold, c.Color)
-            : CommandLook.OfSprite(c.Sprite!, c.Color, at.Size, at.Min - SpriteAnchor(c.Rect));
-        var slot = _cache.Find(look, out bool worthPlacing);
-        if (slot.IsEmpty)
-        {
-            if (!worthPlacing) return false;
-            var box = PixelBox(c, at);
-            if (_cache.TryPlace(look, (int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, out slot)) _placing.Add((index, at));
-        }
-        _slots[index] = slot;
-        return true;
+        var slot = _cache.Find(Look(c, c.Rect), out int framesRunning, out bool seenLately);
+        if (!slot.IsEmpty) return slot;
+        if (c.Kind == UiDrawKind.Text) return seenLately ? Place(index, c, c.Rect) : default;
+        if (framesRunning >= FramesStanding) return Place(index, c, c.Rect);
+        // Seen in the last frame too, it is settling where it is; else it has just moved (or appeared).
+        if (framesRunning > 1) return default;
+        var snapped = Snapped(c.Rect);
+        slot = _cache.Find(Look(c, snapped), out _, out seenLately);
+        return slot.IsEmpty && seenLately ? Place(index, c, snapped) : slot;
+    }
+
+    private CommandLook Look(in UiDrawCommand c, Rect at) => c.Kind == UiDrawKind.Text
+        ? CommandLook.OfText(c.Text!, c.FontSize, c.Bold, c.Color)
+        : CommandLook.OfSprite(c.Sprite!, c.Color, at.Size, at.Min - SpriteAnchor(c.Rect));
+
+    /// <summary>Reserves a slot for the command's look drawn at <paramref name="at"/>, drawn into it once all are found.</summary>
+    private AtlasSlot Place(int index, in UiDrawCommand c, Rect at)
+    {
+        var box = PixelBox(c, at);
+        if (!_cache.TryPlace(Look(c, at), (int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, out var slot)) return default;
+        _placing.Add((index, at));
+        return slot;
     }
 
     /// <summary>Draws the looks that won a place this frame into their slots of the atlas.</summary>
@@ -80,12 +97,15 @@ public sealed partial class CanvasDrawer
     /// </summary>
     private bool Cacheable(in UiDrawCommand c)
     {
-        if (c.Rotation != 0f || c.Texture != null || c.Radial || c.Clip != c.Rect) return false;
+        if (c.Rotation != 0f || c.Texture != null || c.Radial || Clipped(c)) return false;
         if (c.Kind == UiDrawKind.Text) return GlyphQuads(c.Text!, c.Bold) >= CachedFromQuads;
         if (c.Sprite == null) return false;
         var cost = CostOf(c.Sprite);
         return cost.Quads >= CachedFromQuads && (cost.OneColour || cost.OpaqueWhereColoursMeet && c.Color.ToRaylib().A == 255);
     }
+
+    /// <summary>Drawn through a scissor: an upright fill that shows part of its sprite (see <see cref="DrawSprite"/>).</summary>
+    private static bool Clipped(in UiDrawCommand c) => !c.Radial && c.Clip != c.Rect && c.Rotation == 0f;
 
     /// <summary>The quads a single line takes (a bold one is drawn twice); none for several lines, which are not cached.</summary>
     private static int GlyphQuads(string text, bool bold)
@@ -99,16 +119,16 @@ public sealed partial class CanvasDrawer
         return bold ? glyphs * 2 : glyphs;
     }
 
-    private static Rect Snapped(Rect r) => r with { X = MathF.Round(r.X * PixelSteps) / PixelSteps, Y = MathF.Round(r.Y * PixelSteps) / PixelSteps };
+    private static Rect Snapped(Rect r) => r with { X = MathF.Round(r.X), Y = MathF.Round(r.Y) };
 
     /// <summary>
-    /// The whole point (engine units, y up) a sprite's looks are measured from: its corner's, as snapped. The same
-    /// for the exact and the snapped look, and a function of the fractions of the corner only.
+    /// The whole point (engine units, y up) a sprite's looks are measured from: its corner, snapped. The same for the
+    /// exact and the snapped look, and where the corner sits from it depends on the corner's fractions only.
     /// </summary>
     private static Vector2 SpriteAnchor(Rect r)
     {
         var snapped = Snapped(r);
-        return new Vector2(MathF.Floor(snapped.X), MathF.Floor(snapped.Y));
+        return new Vector2(snapped.X, snapped.Y);
     }
 
     /// <summary>The screen pixel a command's cached look is placed from: a sprite's anchor, text's drawing position.</summary>

@@ -115,7 +115,7 @@ public sealed partial class CanvasDrawer : IOverlayDrawer, IDisposable
     private void DrawSprite(in UiDrawCommand c)
     {
         // A scissor is upright on screen: a turned command is drawn whole.
-        bool clipped = !c.Radial && c.Clip != c.Rect && c.Rotation == 0f;
+        bool clipped = Clipped(c);
         if (clipped)
         {
             var clip = ToScreen(c.Clip);

@@ -10,19 +10,20 @@ namespace Vantric.Engine.Raylib.UI.Internal;
 /// Keeps the interface's costly looks (text runs, sprites of many shapes) drawn once into an atlas, so that each is
 /// one quad per frame while it stays unchanged. A software rasteriser pays for every triangle, and a portrait or a
 /// line of text is hundreds of them. The atlas holds plain colours with their coverage, so its quads blend as every
-/// other interface quad does and share one batch with them: a second batch in a frame would wait for the rasteriser
-/// to finish the first, as its vertex buffer is reused. A look is composed in the atlas by letting each shape's colour
+/// other interface quad does and share one batch with them: a change of blending would start a second batch, and a
+/// batch waits for the rasteriser to finish the one before it, as its vertex buffer is reused. A look is composed in the atlas by letting each shape's colour
 /// replace the one below and its coverage lay over it; that is the look drawn shape by shape wherever no two colours
-/// mix, which callers make sure of (one colour, or opaque shapes wherever colours meet). A look is placed when it
-/// comes back within a few frames, so an element animated through ever new looks never pays for a placement; looks
-/// unseen for a while are forgotten, and a full atlas starts again empty.
+/// mix, which callers make sure of (one colour, or opaque shapes wherever colours meet). Callers place a look once
+/// it comes back or stays (<see cref="Find"/> says how it has been seen), so an element animated through ever new
+/// looks never pays for a placement, which costs a wait for the rasteriser as well; looks unseen for a while are
+/// forgotten, and a full atlas starts again empty.
 /// </summary>
 internal sealed class CommandCache : IDisposable
 {
     private const int Granularity = 256;
     /// <summary>A look larger than this share of the atlas is drawn directly: it would crowd out many small ones.</summary>
     private const int LargestShare = 8;
-    /// <summary>A look seen again within this many frames is worth a place.</summary>
+    /// <summary>A look seen again within this many frames was seen lately.</summary>
     private const int RecentFrames = 30;
     private const int ForgetAfterFrames = 120;
     /// <summary>A full atlas starts again at most this often; in between, looks that find no room are drawn directly.</summary>
@@ -33,7 +34,8 @@ internal sealed class CommandCache : IDisposable
 
     private readonly Dictionary<CommandLook, Entry> _entries = new();
     private ShelfPacker? _packer;
-    private RenderTexture2D _atlas;
+    private RenderTexture2D _composer;
+    private Texture2D _atlas;
     private int _frame, _generation, _lastRestart = Never;
     private bool _restartPending, _atlasCleared;
 
@@ -53,15 +55,20 @@ internal sealed class CommandCache : IDisposable
     }
 
     /// <summary>
-    /// The look's slot when it is in the atlas; otherwise an empty one, with <paramref name="worthPlacing"/> true when
-    /// the look was seen in one of the last frames as well.
+    /// The look's slot when it is in the atlas, else an empty one; and how it has been seen: in how many frames running,
+    /// this one included, and whether in one of the last frames before this one as well.
     /// </summary>
-    public AtlasSlot Find(in CommandLook look, out bool worthPlacing)
+    public AtlasSlot Find(in CommandLook look, out int framesRunning, out bool seenLately)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, look, out bool known);
-        if (!known) entry = new Entry { FirstSeen = _frame, LastSeen = _frame, SeenBefore = Never, Generation = -1 };
-        else if (entry.LastSeen != _frame) (entry.SeenBefore, entry.LastSeen) = (entry.LastSeen, _frame);
-        worthPlacing = _frame - entry.SeenBefore <= RecentFrames;
+        if (!known) entry = new Entry { FirstSeen = _frame, LastSeen = _frame, SeenBefore = Never, Running = 1, Generation = -1 };
+        else if (entry.LastSeen != _frame)
+        {
+            entry.Running = entry.LastSeen == _frame - 1 ? entry.Running + 1 : 1;
+            (entry.SeenBefore, entry.LastSeen) = (entry.LastSeen, _frame);
+        }
+        framesRunning = entry.Running;
+        seenLately = _frame - entry.SeenBefore <= RecentFrames;
         return entry.Generation == _generation ? entry.Slot : default;
     }
 
@@ -87,16 +94,19 @@ internal sealed class CommandCache : IDisposable
         return true;
     }
 
-    /// <summary>Draws from here on into the atlas; the screen's drawing so far is kept.</summary>
+    /// <summary>Draws from here on into the atlas's render target; the screen's drawing so far is kept.</summary>
     public void BeginPlacing()
     {
         if (_atlas.Id == 0)
         {
-            _atlas = Rl.LoadRenderTexture(_packer!.Width, _packer.Height);
-            Rl.SetTextureFilter(_atlas.Texture, TextureFilter.Point);
+            _composer = Rl.LoadRenderTexture(_packer!.Width, _packer.Height);
+            var blank = Rl.GenImageColor(_packer.Width, _packer.Height, Raylib_cs.Color.Blank);
+            _atlas = Rl.LoadTextureFromImage(blank);
+            Rl.UnloadImage(blank);
+            Rl.SetTextureFilter(_atlas, TextureFilter.Point);
             _atlasCleared = false;
         }
-        Rl.BeginTextureMode(_atlas);
+        Rl.BeginTextureMode(_composer);
         // Cleared once per start: the packer never hands out the same room twice until the next one.
         if (!_atlasCleared) Rl.ClearBackground(Raylib_cs.Color.Blank);
         _atlasCleared = true;
@@ -104,20 +114,27 @@ internal sealed class CommandCache : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Back to drawing on the screen, in raylib's usual blending.</summary>
+    /// <summary>
+    /// Back to drawing on the screen, in raylib's usual blending, with the render target copied into the atlas: a
+    /// batch that reads a render target's own texture makes the next batch of the frame wait for the rasteriser, so
+    /// the screen reads a plain copy (a read-back and an upload, on the frames that place looks only).
+    /// </summary>
     public void EndPlacing()
     {
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rl.EndTextureMode();
+        var image = Rl.LoadImageFromTexture(_composer.Texture);
+        unsafe { Rl.UpdateTexture(_atlas, image.Data); }
+        Rl.UnloadImage(image);
     }
 
     /// <summary>Lays a slot over the screen with its top-left at <paramref name="anchor"/> plus the slot's offset.</summary>
     public void DrawSlot(in AtlasSlot slot, Vector2 anchor)
     {
         // The atlas's rows run from the bottom, so a slot is read upside down; texels map one to one onto pixels.
-        var source = new Rectangle(slot.X, _atlas.Texture.Height - slot.Y - slot.Height, slot.Width, -slot.Height);
+        var source = new Rectangle(slot.X, _atlas.Height - slot.Y - slot.Height, slot.Width, -slot.Height);
         var target = new Rectangle(anchor.X + slot.OffsetX, anchor.Y + slot.OffsetY, slot.Width, slot.Height);
-        Rl.DrawTexturePro(_atlas.Texture, source, target, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(_atlas, source, target, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     /// <summary>The number of looks known, placed or not.</summary>
@@ -144,8 +161,12 @@ internal sealed class CommandCache : IDisposable
 
     private void UnloadAtlas()
     {
-        if (_atlas.Id != 0) Rl.UnloadRenderTexture(_atlas);
-        _atlas = default;
+        if (_atlas.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_composer);
+            Rl.UnloadTexture(_atlas);
+        }
+        (_composer, _atlas) = (default, default);
         _generation++;
     }
 
@@ -157,7 +178,7 @@ internal sealed class CommandCache : IDisposable
 
     private struct Entry
     {
-        public int FirstSeen, LastSeen, SeenBefore, Generation;
+        public int FirstSeen, LastSeen, SeenBefore, Running, Generation;
         public AtlasSlot Slot;
     }
 }
