@@ -29,14 +29,10 @@ public sealed partial class CanvasDrawer
     {
         _cache.BeginFrame(_width, _height);
         _placing.Clear();
-        // A clipped command is drawn in a batch of its own, and a batch waits for the rasteriser to finish the one
-        // before it (its vertex buffer is reused); atlas quads come after the last clip, so they wait for nothing.
-        int firstCached = commands.Length;
-        while (firstCached > 0 && !Clipped(commands[firstCached - 1])) firstCached--;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            _slots[i] = i >= firstCached && Cacheable(c) && PaintsSomething(c) ? FindSlot(i, c) : default;
+            _slots[i] = Cacheable(c) && PaintsSomething(c) ? FindSlot(i, c) : default;
         }
         if (_placing.Count > 0) Place(commands);
     }
