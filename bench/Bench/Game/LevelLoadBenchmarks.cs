@@ -9,8 +9,9 @@ using VantricTools.LevelManager;
 namespace Bench.Game;
 
 /// <summary>
-/// The frame that swaps the active level for a fresh copy of the heaviest level's template, as every title does,
-/// one swap per measurement. The copy path is warmed up long enough for the JIT to settle, garbage collections are
+/// The frame that swaps the active level for a new copy of the heaviest level's template, as every title does,
+/// one swap per measurement; the level manager makes it as it does in play, of the objects of copies destroyed two
+/// frames or more before. The copy path is warmed up long enough for the JIT to settle, garbage collections are
 /// left to come when they come (a gen0 pause is part of the frame it lands in) and nothing is dropped as an
 /// outlier, so P99 and Max show the swaps a pause falls in. The "P99 95% CI" column bounds the P99 by the ranks
 /// that hold it at 95 % confidence; the allocated bytes are per swap, and the collections per 1,000 swaps are

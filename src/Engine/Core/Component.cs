@@ -67,6 +67,15 @@ public abstract class Component
     internal void CallContactBegin(Physics.Contact contact) => OnContactBegin(contact);
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
+    /// <summary>
+    /// A destroyed component taken up by a recycling copy becomes what <c>new T()</c> would be (see
+    /// <see cref="Data.Internal.ComponentReset"/>). A class that keeps engine-made parts for reuse overrides this to keep them.
+    /// </summary>
+    internal virtual void ResetAsNew() => Data.Internal.ComponentReset.Reset(this);
+
+    /// <summary>A destroyed component that no copy will take up lets go of the engine-made parts it kept for reuse.</summary>
+    internal virtual void ReleaseKeptParts() { }
+
     /// <summary>Destroys a component or a whole scene object at the end of the frame.</summary>
     /// <summary>Outside a running world (a template, an unloaded scene) the destruction happens at once.</summary>
     public static void Destroy(Component? component)

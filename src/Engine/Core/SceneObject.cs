@@ -21,6 +21,8 @@ public sealed class SceneObject
     internal bool DestroyPending { get; set; }
     /// <summary>Its tree is being destroyed now: its components' OnDisable and OnDestroy are running or about to.</summary>
     internal bool TearingDown { get; private set; }
+    /// <summary>The template object this one was copied from by a recycling copy, which may reuse it once it is destroyed.</summary>
+    internal SceneObject? CopiedFrom { get; set; }
 
     public SceneObject(string name = "SceneObject", Transform? parent = null, bool rectTransform = false)
         : this(name, rectTransform)
@@ -44,6 +46,27 @@ public sealed class SceneObject
 
     /// <summary>An object outside every scene with room for exactly <paramref name="componentCount"/> components, the transform included: a copy knows its count.</summary>
     internal static SceneObject CreateCopy(string name, bool rectTransform, int componentCount) => new(name, rectTransform, componentCount);
+
+    /// <summary>
+    /// Makes a destroyed object of a recycling copy what <see cref="CreateCopy"/> would make for <paramref name="original"/>:
+    /// its flags and transform as new, outside every scene, with no children; the components it had are handed to
+    /// <paramref name="formerComponents"/> for the copy to reuse, and only its transform stays on it.
+    /// </summary>
+    internal void ReviveAsCopyOf(SceneObject original, List<Component> formerComponents)
+    {
+        for (int i = 1; i < ComponentList.Count; i++) formerComponents.Add(ComponentList[i]);
+        ComponentList.RemoveRange(1, ComponentList.Count - 1);
+        ComponentList.EnsureCapacity(original.ComponentList.Count);
+        Transform.ResetAsNew();
+        Transform.State = ComponentState.Created;
+        Name = original.Name;
+        _rootScene = null;
+        _activeSelf = true;
+        _layer = 0;
+        IsDestroyed = false;
+        DestroyPending = false;
+        TearingDown = false;
+    }
 
     /// <summary>The scene of this object's root, or none for a template.</summary>
     public Scene? Scene
@@ -135,28 +158,44 @@ public sealed class SceneObject
     }
 
     /// <summary>First match on this object or its descendants: a parent before its children, children in sibling order.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInTree<T>(includeInactive) : null;
+
+    public List<T> GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (includeInactive || ActiveInHierarchy) CollectInTree(results, includeInactive);
+        return results;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GetComponentsInChildren(new List<T>(), includeInactive);
+
+    // Below an object that is active in the hierarchy, a child is too exactly when it is active itself and not
+    // destroyed: the walks test that instead of climbing to the root again at every object.
+    private bool StaysActiveUnderActiveParent => _activeSelf && !IsDestroyed;
+
+    private T? FindInTree<T>(bool includeInactive) where T : class
+    {
         var own = GetComponent<T>();
         if (own != null) return own;
         foreach (var child in Transform.ChildList)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var childObject = child.SceneObject;
+            if (!includeInactive && !childObject.StaysActiveUnderActiveParent) continue;
+            var found = childObject.FindInTree<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
-    public List<T> GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    private void CollectInTree<T>(List<T> results, bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return results;
         GetComponents(results);
-        foreach (var child in Transform.ChildList) child.SceneObject.GetComponentsInChildren(results, includeInactive);
-        return results;
+        foreach (var child in Transform.ChildList)
+        {
+            var childObject = child.SceneObject;
+            if (includeInactive || childObject.StaysActiveUnderActiveParent) childObject.CollectInTree(results, includeInactive);
+        }
     }
-
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GetComponentsInChildren(new List<T>(), includeInactive);
 
     /// <summary>First match on this object or its ancestors, nearest first.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
@@ -193,6 +232,16 @@ public sealed class SceneObject
 
     public static T Instantiate<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component =>
         ObjectCloner.Clone(original, parent, keepLocalPlacement);
+
+    /// <summary>
+    /// As <see cref="Instantiate{T}(T, Transform?, bool)"/>, but the objects below the copy's root may be those of
+    /// earlier recycling copies of the same template, destroyed at least two frames before, reset in place to what a
+    /// new copy would be (every field as its constructor leaves it, then the template's values). The root is always
+    /// new. Only for trees whose inner objects nobody keeps once they are destroyed, such as a level that is looked
+    /// up anew through its root: a stale reference to an inner object may come back to life as part of a later copy.
+    /// </summary>
+    public static T InstantiateRecycled<T>(T original, Transform? parent = null, bool keepLocalPlacement = true) where T : Component =>
+        ObjectCloner.CloneRecycled(original, parent, keepLocalPlacement);
 
     internal void MarkTearingDown()
     {

@@ -169,6 +169,17 @@ public class Transform : Component
         if (wasActive != isActive) (SceneObject.World ?? oldScene?.World)?.Lifecycle.HierarchyActiveChanged(SceneObject, isActive);
     }
 
+    /// <summary>Becomes as new, still on its object; it keeps its emptied child list, so the copy's children need no new one.</summary>
+    internal override void ResetAsNew()
+    {
+        var sceneObject = SceneObject;
+        var children = _children;
+        base.ResetAsNew();
+        SceneObject = sceneObject;
+        children?.Clear();
+        _children = children;
+    }
+
     /// <summary>Forgets the children of a destroyed transform; they keep their parent link.</summary>
     internal void ReleaseChildren() => _children?.Clear();
 

@@ -45,6 +45,7 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
     internal Destroyer Destroyer { get; } = new();
+    internal Data.Internal.CopyRecycler Recycler { get; } = new();
 
     public World(WorldOptions? options = null)
     {
@@ -107,6 +108,7 @@ public sealed class World
     private void EndFrame()
     {
         Destroyer.Flush();
+        Recycler.EndFrame();
         Preferences.SaveIfChanged();
         Recorder?.EndFrame(this);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Vantric.Engine.Core.Internal;
 using Vantric.Engine.Data.Internal;
 
 namespace Vantric.Engine;
@@ -10,7 +11,8 @@ namespace Vantric.Engine;
 /// Copies object trees. Each component of the copy is a new instance of the same class with the same field
 /// values; references to objects or components inside the copied tree point to their copies, references
 /// outside stay. Lists, arrays and [Serializable] records are copied; assets, delegates-free shared objects
-/// (meshes, clips, data assets) are shared.
+/// (meshes, clips, data assets) are shared. A recycling copy takes its inner objects and components from destroyed
+/// earlier copies where the world keeps some (see <see cref="CopyRecycler"/>), reset to what new ones are.
 /// </summary>
 public static class ObjectCloner
 {
@@ -24,16 +26,26 @@ public static class ObjectCloner
     // Per thread, as each world runs on one.
     [ThreadStatic] private static Stack<Dictionary<object, object>>? t_spareMaps;
     [ThreadStatic] private static Stack<List<KeyValuePair<object, object>>>? t_spareLists;
+    [ThreadStatic] private static List<Component>? t_formerComponents;
     private static Stack<Dictionary<object, object>> SpareMaps => t_spareMaps ??= new();
     private static Stack<List<KeyValuePair<object, object>>> SpareLists => t_spareLists ??= new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement) =>
-        CloneWithSpareMap(original, parent, keepLocalPlacement, null, out _);
+        CloneWithSpareMap(original, parent, keepLocalPlacement, null, null, out _);
 
     /// <summary>The copy of <paramref name="original"/> in a copy of its object's whole tree.</summary>
     internal static T Clone<T>(T original, Transform? parent, bool keepLocalPlacement) where T : Component
     {
-        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, out var copy);
+        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, null, out var copy);
+        return (T)copy!;
+    }
+
+    /// <summary>As <see cref="Clone{T}"/>, with the inner objects taken from destroyed recycling copies where the world has some (see <see cref="SceneObject.InstantiateRecycled{T}"/>).</summary>
+    internal static T CloneRecycled<T>(T original, Transform? parent, bool keepLocalPlacement) where T : Component
+    {
+        var world = parent?.SceneObject.World ?? World.Current;
+        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, world?.Recycler, out var copy);
+        world?.Physics.RefillIslands();
         return (T)copy!;
     }
 
@@ -42,15 +54,15 @@ public static class ObjectCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         copies = map;
-        return Clone(original, parent, keepLocalPlacement, map);
+        return Clone(original, parent, keepLocalPlacement, map, null);
     }
 
-    private static SceneObject CloneWithSpareMap(SceneObject original, Transform? parent, bool keepLocalPlacement, object? wanted, out object? wantedCopy)
+    private static SceneObject CloneWithSpareMap(SceneObject original, Transform? parent, bool keepLocalPlacement, object? wanted, CopyRecycler? recycler, out object? wantedCopy)
     {
         var map = SpareMaps.Count > 0 ? SpareMaps.Pop() : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         try
         {
-            var copy = Clone(original, parent, keepLocalPlacement, map);
+            var copy = Clone(original, parent, keepLocalPlacement, map, recycler);
             wantedCopy = wanted == null ? null : map[wanted];
             return copy;
         }
@@ -61,9 +73,9 @@ public static class ObjectCloner
         }
     }
 
-    private static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement, Dictionary<object, object> map)
+    private static SceneObject Clone(SceneObject original, Transform? parent, bool keepLocalPlacement, Dictionary<object, object> map, CopyRecycler? recycler)
     {
-        var copy = CopyStructure(original, map);
+        var copy = CopyStructure(original, map, recycler, isRoot: true);
         var components = SpareLists.Count > 0 ? SpareLists.Pop() : new List<KeyValuePair<object, object>>();
         components.AddRange(map);
         // Inner rectangle transforms carry their anchors, pivot and size in fields; the root's are copied below.
@@ -91,11 +103,15 @@ public static class ObjectCloner
             field.SetValue(target, CopyValue(field.GetValue(target), noMap));
     }
 
-    private static SceneObject CopyStructure(SceneObject original, Dictionary<object, object> map)
+    private static SceneObject CopyStructure(SceneObject original, Dictionary<object, object> map, CopyRecycler? recycler, bool isRoot)
     {
         // Lists sized once: a level copy makes thousands, and growing them leaves their earlier arrays behind.
         var originals = original.ComponentList;
-        var copy = SceneObject.CreateCopy(original.Name, original.Transform is RectTransform, originals.Count);
+        var former = t_formerComponents ??= new List<Component>();
+        int formerStart = former.Count;
+        var copy = isRoot || recycler == null ? null : TakeSpare(recycler, original, former);
+        copy ??= SceneObject.CreateCopy(original.Name, original.Transform is RectTransform, originals.Count);
+        if (recycler != null && !isRoot) copy.CopiedFrom = original;
         copy.Layer = original.Layer;
         if (!original.ActiveSelf) copy.SetActive(false);
         map[original] = copy;
@@ -103,14 +119,17 @@ public static class ObjectCloner
         var children = original.Transform.ChildList;
         // As much room as the original has, so what play adds under a copied group (a pooled effect) fits too.
         copy.Transform.ReserveChildren(children.Capacity);
+        int next = formerStart;
         foreach (var component in originals)
         {
             if (component is Transform || component.IsDestroyed) continue;
-            map[component] = copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
+            map[component] = copy.Attach(Reused(former, ref next, component.GetType()) ?? (Component)Activator.CreateInstance(component.GetType())!);
         }
+        for (int i = next; i < former.Count; i++) former[i].ReleaseKeptParts();
+        former.RemoveRange(formerStart, former.Count - formerStart);
         foreach (var child in children)
         {
-            var childCopy = CopyStructure(child.SceneObject, map);
+            var childCopy = CopyStructure(child.SceneObject, map, recycler, isRoot: false);
             var t = childCopy.Transform;
             t.LocalPosition = child.LocalPosition;
             t.LocalRotation = child.LocalRotation;
@@ -118,6 +137,34 @@ public static class ObjectCloner
             t.SetParent(copy.Transform, worldPositionStays: false);
         }
         return copy;
+    }
+
+    /// <summary>A destroyed earlier copy of <paramref name="original"/> made new again, its components added to <paramref name="former"/>; none if the world keeps none ready.</summary>
+    private static SceneObject? TakeSpare(CopyRecycler recycler, SceneObject original, List<Component> former)
+    {
+        var spare = recycler.Take(original);
+        if (spare == null) return null;
+        if (spare.Transform.GetType() != original.Transform.GetType())
+        {
+            Destroyer.ReleaseKeptParts(spare.ComponentList);
+            return null;
+        }
+        spare.ReviveAsCopyOf(original, former);
+        return spare;
+    }
+
+    /// <summary>
+    /// The next former component, reset as new, when it is of exactly <paramref name="type"/> and has left every
+    /// per-frame list; otherwise none, and the copy makes a new one.
+    /// </summary>
+    private static Component? Reused(List<Component> former, ref int next, Type type)
+    {
+        if (next >= former.Count) return null;
+        var candidate = former[next];
+        if (candidate.GetType() != type || candidate.ListMembership != 0 || !ComponentReset.CanReset(type)) return null;
+        next++;
+        candidate.ResetAsNew();
+        return candidate;
     }
 
     /// <summary>Through a copier compiled once per class: a level copy sets thousands of fields.</summary>

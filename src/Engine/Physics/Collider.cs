@@ -18,6 +18,11 @@ public abstract class Collider : Behaviour
     [NonSerializedData] internal ColliderShape? Shape;
     /// <summary>The shape it had before it was last taken off a body, kept for its next attachment.</summary>
     [NonSerializedData] internal ColliderShape? SpareShape;
+    /// <summary>
+    /// The static body of a collider of a recycling copy, kept shapeless in the physics world while the collider is
+    /// switched off, for its next attachment without a body.
+    /// </summary>
+    [NonSerializedData] internal BodyLink? SpareLink;
     [NonSerializedData] internal long SyncedVersion = -1;
     [NonSerializedData] internal int Id;
 
@@ -45,6 +50,20 @@ public abstract class Collider : Behaviour
 
     protected override void OnEnable() => World.Physics.Attach(this);
     protected override void OnDisable() => Link?.Physics.Detach(this);
+
+    /// <summary>Becomes as new, keeping the shape and static body it had, which its next attachment places and sizes anew as after being switched off.</summary>
+    internal override void ResetAsNew()
+    {
+        var (shape, link) = (SpareShape, SpareLink);
+        base.ResetAsNew();
+        (SpareShape, SpareLink) = (shape, link);
+    }
+
+    internal override void ReleaseKeptParts()
+    {
+        SpareLink?.Destroy();
+        SpareLink = null;
+    }
 
     /// <summary>The collider's own shape at the given world scale (absolute, never zero).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

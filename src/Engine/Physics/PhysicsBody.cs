@@ -20,7 +20,10 @@ public sealed class PhysicsBody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     [NonSerializedData] internal BodyLink? Link;
-    /// <summary>A link made ahead by <see cref="PhysicsWorld.Prepare"/>, taken at the first switch-on.</summary>
+    /// <summary>
+    /// A link made ahead by <see cref="PhysicsWorld.Prepare"/>, or the one a body of a recycling copy had when it was
+    /// switched off, parked: taken at the next switch-on.
+    /// </summary>
     [NonSerializedData] internal BodyLink? SpareLink;
 
     /// <summary>Mass in kilograms; it matters to dynamic bodies only.</summary>
@@ -145,6 +148,25 @@ public sealed class PhysicsBody : Component
         _velocity = Link.Velocity;
         _angularVelocity = Link.AngularVelocity;
         Link.Physics.Unregister(this);
+    }
+
+    /// <summary>
+    /// Becomes as new, keeping the link it parked when it was switched off, for its next switch-on. A link made
+    /// ahead that nobody released goes back to the world's parked bodies, as <see cref="PhysicsWorld.Release"/> gives it.
+    /// </summary>
+    internal override void ResetAsNew()
+    {
+        var link = SpareLink;
+        base.ResetAsNew();
+        if (link is { ParkedAfterUse: true }) SpareLink = link;
+        else link?.ReturnParked();
+    }
+
+    internal override void ReleaseKeptParts()
+    {
+        if (SpareLink is not { ParkedAfterUse: true } link) return;
+        link.Destroy();
+        SpareLink = null;
     }
 
     internal Vector3 StoredVelocity => _velocity;

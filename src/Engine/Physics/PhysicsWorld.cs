@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private int _rayMask;
     private bool _rayHitsTriggers;
     private int _nextColliderId;
+    private int _reservedIslands = JitterInternals.ReservedIslands;
 
     internal readonly Jitter2.World Jitter;
     internal readonly Dictionary<ulong, ColliderShape> Shapes = new();
@@ -57,7 +58,15 @@ public sealed class PhysicsWorld
         _links.Reserve(bodies);
         Shapes.EnsureCapacity(bodies);
         JitterInternals.ReserveIslands(Jitter, islands);
+        _reservedIslands = Math.Max(_reservedIslands, islands);
     }
+
+    /// <summary>
+    /// Tops Jitter's pool of islands up to what was reserved. A parked body keeps the island every Jitter body has,
+    /// so the bodies kept for recycled copies hold islands the pool would otherwise get back; a recycling copy (a
+    /// load) calls this, so that a group of bodies splitting in play still finds spare islands.
+    /// </summary>
+    internal void RefillIslands() => JitterInternals.FillIslandPool(Jitter, _reservedIslands);
 
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
@@ -146,7 +155,9 @@ public sealed class PhysicsWorld
     /// </summary>
     public void Release(PhysicsBody body)
     {
-        body.SpareLink?.ReturnParked();
+        // Only a link that never simulated is handed on as it is; one parked after use goes with its body.
+        if (body.SpareLink is { ParkedAfterUse: true } used) used.Destroy();
+        else body.SpareLink?.ReturnParked();
         body.SpareLink = null;
     }
 
@@ -154,6 +165,12 @@ public sealed class PhysicsWorld
     {
         if (body.Link != null) return;
         var link = body.SpareLink;
+        // A body that simulated before is not made a static one: a new static body is marked awake, and a parked one may not be.
+        if (link is { ParkedAfterUse: true } && body.Kind == BodyKind.Static)
+        {
+            link.Destroy();
+            link = null;
+        }
         if (link == null) link = new BodyLink(this, body.Transform, body);
         else link.Unpark();
         body.SpareLink = null;
@@ -171,7 +188,13 @@ public sealed class PhysicsWorld
         _scratch.Clear();
         _scratch.AddRange(link.Colliders);
         foreach (var collider in _scratch) link.Remove(collider, bodyStays: false);
-        link.Destroy();
+        // A body of a recycling copy keeps its link, parked, for its next switch-on, in this copy or a later one.
+        if (body.SceneObject.CopiedFrom != null && body.Kind != BodyKind.Static)
+        {
+            link.Park();
+            body.SpareLink = link;
+        }
+        else link.Destroy();
         // A body removed on its own leaves its colliders behind: they fall to an outer body or become static.
         // Colliders going with it (their tree is being destroyed) are not given a body only to lose it at once.
         foreach (var collider in _scratch)
@@ -184,11 +207,15 @@ public sealed class PhysicsWorld
         if (collider.Link != null) return;
         if (collider.Id == 0) collider.Id = ++_nextColliderId;
         var link = FindBody(collider)?.Link;
+        var spare = collider.SpareLink;
+        collider.SpareLink = null;
         if (link == null)
         {
-            link = new BodyLink(this, collider.Transform, null);
+            link = spare ?? new BodyLink(this, collider.Transform, null);
+            spare?.Reposition();
             AddLink(link);
         }
+        else spare?.Destroy();
         link.Add(collider);
     }
 
@@ -199,7 +226,9 @@ public sealed class PhysicsWorld
         link.Remove(collider);
         if (link.Owner != null) return;
         RemoveLink(link);
-        link.Destroy();
+        // A collider of a recycling copy keeps its static body, shapeless, for its next attachment.
+        if (collider.SceneObject.CopiedFrom != null) collider.SpareLink = link;
+        else link.Destroy();
     }
 
     private void AddLink(BodyLink link) => link.Slot = _links.Add(link);

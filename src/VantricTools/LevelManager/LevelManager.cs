@@ -14,6 +14,7 @@ namespace VantricTools.LevelManager;
 public class LevelManager : Singleton<LevelManager>
 {
     [SerializeField] private LevelSequence? m_levelSequence;
+    [SerializeField] private bool m_recycleLevelCopies = true;
     [NonSerializedData] private readonly List<LevelData> m_loadedLevels = new();
 
     /// <summary>The level-order strategy; designer data, set when the scene is built.</summary>
@@ -21,6 +22,17 @@ public class LevelManager : Singleton<LevelManager>
     {
         get => m_levelSequence;
         set => m_levelSequence = value;
+    }
+
+    /// <summary>
+    /// Whether a template level is copied from the objects of earlier copies that were destroyed (reset to what a
+    /// new copy would be), so a level swap makes little garbage and seldom meets a collection. The level's root is
+    /// new either way; switch it off only for a level whose inner objects something keeps after unloading it.
+    /// </summary>
+    public bool RecycleLevelCopies
+    {
+        get => m_recycleLevelCopies;
+        set => m_recycleLevelCopies = value;
     }
 
     /// <summary>The level data whose level finished loading most recently; unloading never clears it.</summary>

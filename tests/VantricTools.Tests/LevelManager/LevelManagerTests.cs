@@ -52,6 +52,26 @@ public class LevelManagerTests : HostedTest
         Assert.Equal(["Load TemplateLevel of first"], LogLines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reloading_a_level_makes_a_new_root_and_recycles_the_inner_objects_of_a_copy_gone_two_frames_before_unless_switched_off(bool recycle)
+    {
+        m_manager.RecycleLevelCopies = recycle;
+        m_manager.LoadLevel(0, null, null, null, true);
+        var first = m_manager.GetActiveLevel<Maze>()!;
+        var floor = first.Transform.GetChild(0).SceneObject;
+        m_manager.LoadLevel(0, null, null, null, true);
+        Host.Step(2);
+        m_manager.LoadLevel(0, null, null, null, true);
+
+        var third = m_manager.GetActiveLevel<Maze>()!;
+        Assert.NotSame(first, third);
+        Assert.Equal(recycle, ReferenceEquals(floor, third.Transform.GetChild(0).SceneObject));
+        Assert.Equal("floor", third.Transform.GetChild(0).Name);
+        Assert.True(third.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_manager_loads_a_copy_of_the_level_data_and_leaves_the_designer_asset_untouched()
     {

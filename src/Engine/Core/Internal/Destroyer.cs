@@ -43,28 +43,42 @@ internal sealed class Destroyer
         var owner = component.SceneObject;
         Destroy(component, owner.Lifecycle);
         owner.ComponentList.Remove(component);
+        component.ReleaseKeptParts();
     }
 
     public static void DestroyNow(SceneObject sceneObject)
     {
         if (sceneObject.IsDestroyed) return;
-        var lifecycle = sceneObject.Lifecycle;
+        var world = sceneObject.World;
+        var lifecycle = world?.Lifecycle;
         sceneObject.MarkTearingDown();
         DestroyTree(sceneObject, lifecycle);
         sceneObject.Transform.Detach();
-        Release(sceneObject.Transform);
+        Release(sceneObject.Transform, world?.Recycler);
     }
 
     /// <summary>
     /// A destroyed tree lets go of its parts, so that a stale reference to one of its objects or components keeps
-    /// that object alive, not the whole tree with every component on it.
+    /// that object alive, not the whole tree with every component on it. An object of a recycling copy is kept,
+    /// with its components, for the next copy of its original, while the world has room for it.
     /// </summary>
-    private static void Release(Transform transform)
+    private static void Release(Transform transform, Data.Internal.CopyRecycler? recycler)
     {
         var children = transform.Children;
-        for (int i = 0; i < children.Count; i++) Release(children[i]);
+        for (int i = 0; i < children.Count; i++) Release(children[i], recycler);
         transform.ReleaseChildren();
-        transform.SceneObject.ComponentList.Clear();
+        var sceneObject = transform.SceneObject;
+        if (sceneObject.CopiedFrom != null)
+        {
+            if (recycler != null && recycler.Keep(sceneObject)) return;
+            ReleaseKeptParts(sceneObject.ComponentList);
+        }
+        sceneObject.ComponentList.Clear();
+    }
+
+    internal static void ReleaseKeptParts(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++) components[i].ReleaseKeptParts();
     }
 
     /// <summary>Outside a world there are no callbacks to run: the component is only marked.</summary>

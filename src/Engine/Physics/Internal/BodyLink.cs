@@ -19,6 +19,8 @@ internal sealed class BodyLink
     public readonly List<Collider> Colliders = new(1);
     /// <summary>Its place in the physics world's list of links; -1 once removed.</summary>
     public int Slot = -1;
+    /// <summary>Parked after it simulated (see <see cref="Park"/>), rather than made parked.</summary>
+    public bool ParkedAfterUse;
     private long _version = -1;
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
@@ -46,9 +48,30 @@ internal sealed class BodyLink
         Unpark();
     }
 
+    /// <summary>
+    /// Parks a link whose body was taken off (its colliders already removed): still, with the mass and inertia Jitter
+    /// gives a new body, and static, so that <see cref="Unpark"/> brings it back as a new link would start.
+    /// </summary>
+    public void Park()
+    {
+        if (Rigid.MotionType != MotionType.Static)
+        {
+            Rigid.Velocity = JVector.Zero;
+            Rigid.AngularVelocity = JVector.Zero;
+        }
+        // Only a dynamic body's mass was ever set; Jitter keeps no island for a static one.
+        if (Rigid.MotionType == MotionType.Dynamic) Rigid.SetMassInertia(JSymmetricMatrix.Identity, 1f);
+        Rigid.MotionType = MotionType.Static;
+        ParkedAfterUse = true;
+    }
+
+    /// <summary>A static link kept for its collider comes back where the collider stands now.</summary>
+    public void Reposition() => Teleport();
+
     /// <summary>Starts simulating as the owner says, where its object stands now.</summary>
     public void Unpark()
     {
+        ParkedAfterUse = false;
         Teleport();
         var owner = Owner!;
         ApplyKind();

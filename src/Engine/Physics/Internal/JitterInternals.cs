@@ -23,7 +23,7 @@ internal static class JitterInternals
     private const int ReservedWorldContacts = 512;
 
     /// <summary>Islands (groups of touching bodies) awake at once, with room to spare.</summary>
-    private const int ReservedIslands = 128;
+    public const int ReservedIslands = 128;
 
     /// <summary>Shapes that leave their box in the broad phase in one step: a crowd and a heap of pieces at once.</summary>
     private const int ReservedMovedShapes = 256;
@@ -89,7 +89,8 @@ internal static class JitterInternals
         foreach (var name in IslandLists) Reserve(Field(world, name), islands);
     }
 
-    private static void FillIslandPool(Jitter2.World world, int count)
+    /// <summary>Fills the pool of islands up to <paramref name="count"/> spare ones.</summary>
+    public static void FillIslandPool(Jitter2.World world, int count)
     {
         var islands = IslandPool(world);
         islands.EnsureCapacity(count);

@@ -18,7 +18,9 @@ public class TemplateLevelData : LevelData
     {
         var template = m_levelRef ?? throw new InvalidOperationException($"Template level '{Id}' has no object template.");
         var manager = LevelManager.Instance ?? throw new InvalidOperationException($"Template level '{Id}' needs a LevelManager to be placed under.");
-        var copy = SceneObject.Instantiate(template, manager.Transform, keepLocalPlacement: true);
+        var copy = manager.RecycleLevelCopies
+            ? SceneObject.InstantiateRecycled(template, manager.Transform, keepLocalPlacement: true)
+            : SceneObject.Instantiate(template, manager.Transform, keepLocalPlacement: true);
         Activate(copy);
         _onFinishLoadCallback?.Invoke();
         CurrentWorld.Log.Info("Load TemplateLevel of " + Id);
