@@ -222,7 +222,7 @@ public static class Program
         if (host.Figures is { } figures)
         {
             // Asked for with --uncapped, so printed whatever the log's level of detail.
-            Console.WriteLine($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F2} s after the process started");
+            Console.WriteLine($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F3} s after the process started");
             figures.Report(Console.Out);
         }
         if (host.FailedScreenshots > 0) return ExitFailed;

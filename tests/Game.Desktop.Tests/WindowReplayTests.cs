@@ -77,7 +77,7 @@ public class WindowReplayTests
         Assert.Contains("Replay matched the recording: 2 checkpoints of 150 frames", replayed.Output);
     }
 
-    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 60)
+    private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 120)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Bench.Game;
 
 /// <summary>
-/// The game (Game.Desktop, Release) and the bare window (bench/BareWindow, Release), built once and run as
-/// processes, each game run from a fresh data folder.
+/// The game as a player starts it (Game.Desktop published as the shipped native build, see the README) and the bare
+/// window (bench/BareWindow, Release), built once and run as processes, each game run from a fresh data folder.
 /// </summary>
 public sealed class WindowedPrograms
 {
@@ -21,23 +21,39 @@ public sealed class WindowedPrograms
     /// <summary>Builds both programs; none without a display, where nothing windowed can run.</summary>
     public static WindowedPrograms? BuildIfDisplayed() => HasDisplay ? Build() : null;
 
-    /// <summary>Builds both programs; a headless run of the game needs no display.</summary>
-    public static WindowedPrograms Build()
+    /// <summary>
+    /// Builds both programs, once per benchmark process (the benchmarks run in it); a headless run of the game needs
+    /// no display.
+    /// </summary>
+    public static WindowedPrograms Build() => s_built ??= BuildBoth();
+
+    private static WindowedPrograms? s_built;
+
+    private static WindowedPrograms BuildBoth()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Vantric.sln"))) root = root.Parent;
         if (root == null) throw new InvalidOperationException("The repository (Vantric.sln) was not found above the benchmark.");
         string game = Path.Combine(root.FullName, "src", "Game.Desktop"), bare = Path.Combine(root.FullName, "bench", "BareWindow");
-        foreach (var project in new[] { game, bare }) Run("dotnet", $"build \"{project}\" -c Release -v q -nologo");
+        // The shipped build takes a minute or two to compile.
+        string shipped = Path.Combine(root.FullName, "bench", "Bench", "bin", "ShippedGame");
+        Run("dotnet", $"publish \"{game}\" -c Release -r {RuntimeInformation.RuntimeIdentifier} -p:PublishAot=true -o \"{shipped}\" -v q -nologo");
+        Run("dotnet", $"build \"{bare}\" -c Release -v q -nologo");
         return new WindowedPrograms(root.FullName,
-            Path.Combine(game, "bin", "Release", "net10.0", "Game.Desktop.dll"),
+            Path.Combine(shipped, OperatingSystem.IsWindows() ? "Game.Desktop.exe" : "Game.Desktop"),
             Path.Combine(bare, "bin", "Release", "net10.0", "BareWindow.dll"));
     }
 
-    public Finished RunGame(string arguments)
+    /// <summary>A run of the game; <paramref name="readData"/>, when given, reads its data folder before the folder goes.</summary>
+    public Finished RunGame(string arguments, Action<string>? readData = null)
     {
         var data = Directory.CreateTempSubdirectory("vantric-fps").FullName;
-        try { return Run("dotnet", $"\"{_game}\" {arguments} --data-dir \"{data}\""); }
+        try
+        {
+            var finished = Run(_game, $"{arguments} --data-dir \"{data}\"");
+            readData?.Invoke(data);
+            return finished;
+        }
         finally { Directory.Delete(data, recursive: true); }
     }
 

@@ -44,7 +44,9 @@ public static class ObjectCloner
     internal static T CloneRecycled<T>(T original, Transform? parent, bool keepLocalPlacement) where T : Component
     {
         var world = parent?.SceneObject.World ?? World.Current;
-        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, world?.Recycler, out var copy);
+        // Recycled objects are reset by code emitted at run time; a natively compiled program makes plain copies.
+        var recycler = RuntimeFeature.IsDynamicCodeSupported ? world?.Recycler : null;
+        CloneWithSpareMap(original.SceneObject, parent, keepLocalPlacement, original, recycler, out var copy);
         world?.Physics.RefillIslands();
         return (T)copy!;
     }
@@ -209,6 +211,8 @@ public static class ObjectCloner
             : null;
         if (method == null) return null;
         var item = type.IsSZArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        // An array of values is copied by cloning it, which needs no code made for its item type.
+        if (type.IsSZArray && item.IsValueType) return static (value, _) => ((Array)value).Clone();
         return typeof(ObjectCloner).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(item).CreateDelegate<Func<object, Dictionary<object, object>, object>>();
     }

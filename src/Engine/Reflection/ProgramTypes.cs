@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantric.Engine;
 
@@ -12,11 +14,13 @@ public static class ProgramTypes
     private static readonly string[] ForeignPrefixes =
         ["System", "Microsoft", "mscorlib", "netstandard", "xunit", "Xunit", "testhost", "Jitter2", "Raylib-cs", "BenchmarkDotNet", "Perfolizer", "Iced", "CommandLine", "Newtonsoft"];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "References are walked only where assemblies load from files; a natively compiled program holds every assembly from the start.")]
     public static IEnumerable<Assembly> Assemblies()
     {
         var own = new List<Assembly>();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             if (IsOwn(assembly)) own.Add(assembly);
+        if (!RuntimeFeature.IsDynamicCodeSupported) return own;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var assembly in own) seen.Add(assembly.GetName().Name ?? "");
         // Walk the references breadth first; the list grows as unloaded references are loaded.

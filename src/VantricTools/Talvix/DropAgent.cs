@@ -45,7 +45,9 @@ public sealed class DropAgent : Agent
         var all = Enum.GetValuesAsUnderlyingType(enumType);
         var keys = new long[all.Length];
         for (int i = 0; i < keys.Length; i++) keys[i] = Convert.ToInt64(all.GetValue(i));
-        var sorted = Enum.GetValues(enumType);
+        // Boxed one by one rather than as an array of the enumeration, which a natively compiled program may lack.
+        var sorted = new object[all.Length];
+        for (int i = 0; i < sorted.Length; i++) sorted[i] = Enum.ToObject(enumType, all.GetValue(i)!);
         Array.Sort(keys, sorted);
         return sorted;
     }

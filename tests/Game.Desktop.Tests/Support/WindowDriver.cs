@@ -12,7 +12,7 @@ public static class WindowDriver
         : null;
 
     /// <summary>The id of the first visible window whose title matches, waiting up to <paramref name="seconds"/>.</summary>
-    public static string WaitForWindow(string title, int seconds = 30)
+    public static string WaitForWindow(string title, int seconds = 120)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)

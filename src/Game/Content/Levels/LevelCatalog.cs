@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vantric.Engine;
 using Vantric.Engine.Effects;
 using Game.Content.Effects;
@@ -11,7 +12,7 @@ namespace Game.Content.Levels;
 /// reported in one line (file, JSON path, what is wrong) and left out; the others still load. Files that change
 /// on disk are built again by <see cref="ReloadChanged"/>, so a designer sees an edit at the next title.
 /// </summary>
-public sealed class LevelCatalog
+public sealed partial class LevelCatalog
 {
     public const string FileName = "catalogue.json";
     public const string FolderName = "Levels";
@@ -112,7 +113,7 @@ public sealed class LevelCatalog
                 _log.Error($"The level catalogue {path} is missing.");
                 return ([], 0);
             }
-            var catalogue = JsonSerializer.Deserialize<CatalogueFile>(text, Json.Options);
+            var catalogue = JsonSerializer.Deserialize(text, CatalogueJson.Default.CatalogueFile);
             return catalogue?.levels is { } files ? (files, catalogue.repeatFrom) : throw new JsonException("\"levels\" is missing");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
@@ -128,4 +129,9 @@ public sealed class LevelCatalog
 
     /// <summary>The catalogue file: the level files in play order and where the repeat starts.</summary>
     private sealed record CatalogueFile(int format, List<string>? levels, int repeatFrom);
+
+    /// <summary>The catalogue's JSON, generated with the game so a natively compiled build reads it too.</summary>
+    [JsonSerializable(typeof(CatalogueFile))]
+    [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    private sealed partial class CatalogueJson : JsonSerializerContext;
 }

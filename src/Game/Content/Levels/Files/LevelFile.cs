@@ -66,8 +66,8 @@ public static class LevelFile
         text.Append("{\n");
         text.Append($"  \"$schema\": \"{SchemaName}\",\n");
         text.Append($"  \"format\": {Format},\n");
-        text.Append($"  \"id\": {JsonSerializer.Serialize(design.Id)},\n");
-        text.Append($"  \"name\": {JsonSerializer.Serialize(design.Name)},\n");
+        text.Append($"  \"id\": {Quoted(design.Id)},\n");
+        text.Append($"  \"name\": {Quoted(design.Name)},\n");
         text.Append("  \"theme\": {\n");
         foreach (var name in LevelThemeFields.Names)
             text.Append($"    \"{name}\": {ColorText(LevelThemeFields.Get(design.Theme, name))},\n");
@@ -91,13 +91,16 @@ public static class LevelFile
         return "{ " + string.Join(", ", parts) + " }";
     }
 
+    /// <summary>A JSON string, escaped as the serializer would escape it.</summary>
+    private static string Quoted(string text) => $"\"{JsonEncodedText.Encode(text)}\"";
+
     private static string ValueText(LevelProperty property, object value) => value switch
     {
         float number => Number(number),
         int whole => whole.ToString(CultureInfo.InvariantCulture),
         bool flag => flag ? "true" : "false",
         Transformations form => $"\"{form}\"",
-        string text => JsonSerializer.Serialize(text),
+        string text => Quoted(text),
         Color color => ColorText(color),
         Vector2 size => $"[{Number(size.X)}, {Number(size.Y)}]",
         Vector3 size => $"[{Number(size.X)}, {Number(size.Y)}, {Number(size.Z)}]",

@@ -51,13 +51,17 @@ internal static class SaveJson
     private static void KeepFieldsOnly(JsonTypeInfo _info)
     {
         if (_info.Kind != JsonTypeInfoKind.Object) return;
-        var fields = new List<(int Depth, int Token, JsonPropertyInfo Property)>();
+        var fields = new List<(int Depth, int Order, JsonPropertyInfo Property)>();
         foreach (var property in _info.Properties)
-            if (property.AttributeProvider is FieldInfo field) fields.Add((Depth(field.DeclaringType), field.MetadataToken, property));
-        fields.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Token.CompareTo(b.Token));
+            if (property.AttributeProvider is FieldInfo field) fields.Add((Depth(field.DeclaringType), DeclarationIndex(field), property));
+        fields.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
         _info.Properties.Clear();
         foreach (var (_, _, property) in fields) _info.Properties.Add(property);
     }
+
+    /// <summary>Where the field stands among its class's own, as the source declares them (a natively compiled program has no metadata tokens to sort by).</summary>
+    private static int DeclarationIndex(FieldInfo _field) =>
+        Array.FindIndex(_field.DeclaringType!.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly), f => f.Name == _field.Name);
 
     private static int Depth(Type? _type)
     {
