@@ -35,6 +35,14 @@ public class HudLayoutRunTests
         // TAP TO PLAY: its orange pill 530 design units above the play area's bottom, left of its label.
         var (pr, pg, pb) = image[(int)(width / 2f - 225 * hud), height - (int)(banner + 530 * hud)];
         Assert.True(pr > 230 && pg is > 110 and < 170 && pb < 90, $"TAP TO PLAY is not where the layout puts it ({pr}, {pg}, {pb})");
+
+        // The forms' row, 835 units from the top, its faces drawn from the interface's cache by now: the girl's
+        // skin at the first face's centre, the red ogre's at the last's.
+        int row = (int)(835 * hud);
+        var (gr, gg, gb) = image[(int)(width / 2f - 330 * hud), row];
+        Assert.True(gr > 245 && gg is > 205 and < 235 && gb is > 175 and < 205, $"no girl's face on the title ({gr}, {gg}, {gb})");
+        var (or, og, ob) = image[(int)(width / 2f + 330 * hud), row];
+        Assert.True(or > 225 && og < 100 && ob < 100, $"no red ogre's face on the title ({or}, {og}, {ob})");
     }
 }
 

@@ -176,6 +176,17 @@ public class ProgramRunTests
             var image = PngImage.Read(Path.Combine(shots, moment + ".png"));
             Assert.Equal((540, 960), (image.Width, image.Height));
         }
+
+        // The level-complete card (centred 60 units above the play area's middle, 1,100 tall), its looks by now
+        // drawn from the interface's cache: the middle star, the winner's face, the green NEXT left of its label.
+        var complete = PngImage.Read(Path.Combine(shots, "complete.png"));
+        float hud = Math.Min(540 / 1080f, (960 - 84) / 1920f), top = (960 - 84) / 2f - 60 * hud - 550 * hud;
+        var (sr, sg, sb) = complete[270, (int)(top + 320 * hud)];
+        Assert.True(sr > 240 && sg is > 150 and < 200 && sb < 60, $"no star on the card ({sr}, {sg}, {sb})");
+        var (fr, fg, fb) = complete[270, (int)(top + 530 * hud)];
+        Assert.True(fr > 225 && fg < 100 && fb < 100, $"no winner's face on the card ({fr}, {fg}, {fb})");
+        var (nr, ng, nb) = complete[270 - (int)(240 * hud), (int)(top + 550 * hud + 290 * hud)];
+        Assert.True(nr < 100 && ng > 190 && nb is > 80 and < 130, $"no NEXT button on the card ({nr}, {ng}, {nb})");
     }
 }
 

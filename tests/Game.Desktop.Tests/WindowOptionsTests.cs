@@ -43,7 +43,8 @@ public class WindowOptionsTests
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.Contains("First frame drawn", result.Output);
         Assert.Matches(new Regex(@"phase +frames +fps +ms/frame +update +scene +interface +swap"), result.Output);
-        Assert.Matches(new Regex(@"\ntitle +60 "), result.Output);
+        // The first frame, which loads what the others draw with, is a line of its own before its screen's.
+        Assert.Matches(new Regex(@"\nfirst frame +1 .*\ntitle +59 "), result.Output);
     }
 
     private static void SkipWithoutDisplay()

@@ -12,14 +12,17 @@ namespace Bench.Game;
 /// window (bench/BareWindow: a raylib window that clears and draws one plane) run right after it at the same size.
 /// Each iteration is one round of both, so a machine whose speed drifts slows both alike; the columns give the
 /// fps of the title, play and end screen phases as the game's own frame figures report them, the bare window's
-/// fps and each phase's share of it (the mean of the rounds' ratios). Without a display (no DISPLAY, e.g. outside
-/// xvfb-run) every case is skipped: it runs nothing and its columns say "no display".
+/// fps and each phase's share of it (the mean of the rounds' ratios). Title and play come from the first frames of
+/// level 1; the end screen from a second run of the game through the whole level (a round whose bot does not finish
+/// it in time has no end screen figure). Without a display (no DISPLAY, e.g. outside xvfb-run) every case is
+/// skipped: it runs nothing and its columns say "no display".
 /// </summary>
 [Config(typeof(WindowedConfig))]
 public class WindowedFpsBenchmarks : WindowedBenchmark
 {
     private const int Frames = 3000;
     private const double BareSeconds = 4;
+    private const double LevelTimeoutSeconds = 120;
     private static readonly ConcurrentDictionary<string, List<Round>> Rounds = new();
     [Benchmark]
     public void AutoplayAgainstBareWindow()
@@ -27,7 +30,27 @@ public class WindowedFpsBenchmarks : WindowedBenchmark
         if (Programs == null) return;
         string game = Programs.RunGame($"--autoplay --uncapped --size {Size} --frames {Frames}").Output;
         string bare = Programs.RunBare($"--uncapped --size {Size} --seconds {BareSeconds.ToString(CultureInfo.InvariantCulture)}").Output;
-        Rounds.GetOrAdd(Size, _ => new()).Add(new Round(FrameFigures.Fps(game), FrameFigures.BareFps(bare)));
+        var phases = FrameFigures.Fps(game);
+        if (EndScreenFps() is { } endScreen) phases[EndScreen] = endScreen;
+        Rounds.GetOrAdd(Size, _ => new()).Add(new Round(phases, FrameFigures.BareFps(bare)));
+    }
+
+    private const string EndScreen = "end screen";
+
+    /// <summary>The end screen's fps from a run of the whole first level; none when the bot did not finish it in time.</summary>
+    private double? EndScreenFps()
+    {
+        string timeout = LevelTimeoutSeconds.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            var level = Programs!.RunGame($"--autoplay --uncapped --size {Size} --levels 1 --timeout {timeout}").Output;
+            return FrameFigures.Fps(level).TryGetValue(EndScreen, out double fps) ? fps : null;
+        }
+        catch (InvalidOperationException unfinished)
+        {
+            Console.WriteLine($"No end screen this round: {unfinished.Message}");
+            return null;
+        }
     }
 
     /// <summary>One round: the game's fps by phase and the bare window's.</summary>
@@ -41,9 +64,11 @@ public class WindowedFpsBenchmarks : WindowedBenchmark
             AddColumn(
                 Column("Title fps", r => r.Phases.GetValueOrDefault("title", double.NaN)),
                 Column("Play fps", r => r.Phases.GetValueOrDefault("play", double.NaN)),
+                Column("End fps", r => r.Phases.GetValueOrDefault(EndScreen, double.NaN)),
                 Column("Bare fps", r => r.Bare ?? double.NaN),
                 Column("Title/bare", r => r.Phases.GetValueOrDefault("title", double.NaN) / (r.Bare ?? double.NaN), "F2"),
-                Column("Play/bare", r => r.Phases.GetValueOrDefault("play", double.NaN) / (r.Bare ?? double.NaN), "F2"));
+                Column("Play/bare", r => r.Phases.GetValueOrDefault("play", double.NaN) / (r.Bare ?? double.NaN), "F2"),
+                Column("End/bare", r => r.Phases.GetValueOrDefault(EndScreen, double.NaN) / (r.Bare ?? double.NaN), "F2"));
         }
 
         private static RoundColumn<Round> Column(string name, Func<Round, double> figure, string format = "F1") =>

@@ -129,13 +129,17 @@ public sealed class DesktopHost
         RunTime = clock.Elapsed;
     }
 
-    /// <summary>Books the frame that began at <paramref name="start"/>: the world's update is what the drawing did not take.</summary>
+    /// <summary>
+    /// Books the frame that began at <paramref name="start"/>: the world's update is what the drawing did not take.
+    /// The first frame, which loads what the window draws with, is a phase of its own, not the first of its screen's.
+    /// </summary>
     private void Measure(long start)
     {
         if (Figures == null) return;
         long end = Stopwatch.GetTimestamp();
         long drawing = _swapEnd - _renderStart;
-        Figures.Add(Options.PhaseName?.Invoke() ?? "run", end - start, end - start - drawing,
+        string phase = FramesRun == 1 ? FrameFigures.FirstFrame : Options.PhaseName?.Invoke() ?? "run";
+        Figures.Add(phase, end - start, end - start - drawing,
             _sceneEnd - _renderStart, _interfaceEnd - _sceneEnd, _swapEnd - _interfaceEnd);
     }
 

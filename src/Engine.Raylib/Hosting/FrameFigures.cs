@@ -11,6 +11,8 @@ public sealed class FrameFigures
     /// <summary>Parts of a frame, in the order they run.</summary>
     public enum Part { Update, Scene, Interface, Swap }
     private const int PartCount = 4;
+    /// <summary>The phase of a window's first frame, which also loads fonts, meshes and shaders for the ones after it.</summary>
+    public const string FirstFrame = "first frame";
 
     private readonly List<Phase> _phases = new();
 

@@ -13,21 +13,27 @@ namespace Vantric.Engine.Raylib.UI;
 /// Draws the world's interface over the 3D scene with raylib shapes and the <see cref="UiFont"/>. The engine's
 /// draw list has its origin at the bottom-left; raylib's is the top-left, so every y is flipped here.
 /// The font is loaded on the first draw (a window is needed) and becomes the world's text measurer.
+/// Looks that cost many triangles and stay unchanged are drawn from a <see cref="CommandCache"/> as one quad each;
+/// commands that would paint nothing (fully transparent, or wholly off the screen) are left out.
 /// </summary>
-public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
+public sealed partial class CanvasDrawer : IOverlayDrawer, IDisposable
 {
     private const int Segments = 36;
     private readonly Vector2[] _fan = new Vector2[Segments + 2];
     private UiFont? _font;
     // Made before the window opens, so the glyphs are rasterised while it does.
     private readonly Task<UiFont.FontGlyphs?> _glyphs = UiFont.PrepareGlyphs();
-    private int _height;
+    private int _width, _height;
     private readonly TextureUploads _textures = new();
+    private readonly Dictionary<Sprite, SpriteCost> _spriteCosts = new(ReferenceEqualityComparer.Instance);
 
     public UiFont Font => _font ?? throw new InvalidOperationException("The font loads on the first draw.");
 
     /// <summary>The font becomes the world's text measurer on the first draw; off where the measurer is set otherwise (a replay).</summary>
     public bool MeasuresText { get; init; } = true;
+
+    /// <summary>Unchanged costly looks are drawn from the cache; off, every command is drawn shape by shape each frame.</summary>
+    public bool CachesLooks { get; init; } = true;
 
     /// <summary>
     /// How the font will measure text, ready before the window opens (it waits for the glyphs): set it as the world's
@@ -42,17 +48,46 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
             _font = new UiFont(world.Log, _glyphs);
             if (MeasuresText) world.Ui.TextMeasurer = _font;
         }
-        _height = screenHeight;
+        (_width, _height) = (screenWidth, screenHeight);
         var commands = world.Ui.PrepareDraw().Commands;
+        if (_slots.Length < commands.Length) _slots = new AtlasSlot[commands.Length * 2];
+        if (CachesLooks) FindSlots(commands);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            bool turned = c.Rotation != 0f;
-            if (turned) BeginTurn(c);
-            if (c.Kind == UiDrawKind.Text) DrawText(c);
-            else DrawSprite(c);
-            if (turned) Rlgl.PopMatrix();
+            if (!_slots[i].IsEmpty) _cache.DrawSlot(_slots[i], Anchor(c));
+            else if (PaintsSomething(c)) DrawCommand(c);
         }
+    }
+
+    private void DrawCommand(in UiDrawCommand c)
+    {
+        bool turned = c.Rotation != 0f;
+        if (turned) BeginTurn(c);
+        if (c.Kind == UiDrawKind.Text) DrawText(c);
+        else DrawSprite(c);
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    /// <summary>False for a command that would leave every pixel as it is: no alpha, or nothing of it on the screen.</summary>
+    private bool PaintsSomething(in UiDrawCommand c)
+    {
+        if (c.Color.ToRaylib().A == 0) return false;
+        // A sprite's parts may reach past its rectangle, text past its box, and a turned command anywhere about its pivot.
+        var reach = c.Kind == UiDrawKind.Text || c.Sprite == null ? c.Rect : Within(CostOf(c.Sprite).Bounds, c.Rect);
+        float margin = c.Kind == UiDrawKind.Text ? c.FontSize : 1f;
+        if (c.Rotation != 0f) margin += MathF.Max(reach.Width, reach.Height) + Vector2.Distance(c.Pivot, reach.Center);
+        return reach.XMax + margin > 0 && reach.X - margin < _width && reach.YMax + margin > 0 && reach.Y - margin < _height;
+    }
+
+    /// <summary>A part of the unit square mapped into <paramref name="into"/>.</summary>
+    private static Rect Within(Rect unit, Rect into) =>
+        new(into.X + unit.X * into.Width, into.Y + unit.Y * into.Height, unit.Width * into.Width, unit.Height * into.Height);
+
+    private SpriteCost CostOf(Sprite sprite)
+    {
+        if (!_spriteCosts.TryGetValue(sprite, out var cost)) _spriteCosts[sprite] = cost = SpriteCost.Of(sprite, Segments);
+        return cost;
     }
 
     /// <summary>
@@ -71,16 +106,16 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
     private RlRect ToScreen(Rect r) => new(r.X, _height - r.YMax, r.Width, r.Height);
     private Vector2 ToScreen(Vector2 p) => new(p.X, _height - p.Y);
 
-    private void DrawText(in UiDrawCommand c)
-    {
-        var position = new Vector2(MathF.Round(c.Rect.X), MathF.Round(_height - c.Rect.YMax + (c.Rect.Height - c.FontSize) / 2f));
-        _font!.Draw(c.Text!, position, c.FontSize, c.Bold, c.Color.ToRaylib());
-    }
+    private void DrawText(in UiDrawCommand c) => _font!.Draw(c.Text!, TextPosition(c), c.FontSize, c.Bold, c.Color.ToRaylib());
+
+    /// <summary>The top-left of a line of text, centred on its box's height, on whole pixels.</summary>
+    private Vector2 TextPosition(in UiDrawCommand c) =>
+        new(MathF.Round(c.Rect.X), MathF.Round(_height - c.Rect.YMax + (c.Rect.Height - c.FontSize) / 2f));
 
     private void DrawSprite(in UiDrawCommand c)
     {
         // A scissor is upright on screen: a turned command is drawn whole.
-        bool clipped = !c.Radial && c.Clip != c.Rect && c.Rotation == 0f;
+        bool clipped = Clipped(c);
         if (clipped)
         {
             var clip = ToScreen(c.Clip);
@@ -191,5 +226,6 @@ public sealed class CanvasDrawer : IOverlayDrawer, IDisposable
         _font?.Dispose();
         _font = null;
         _textures.Dispose();
+        _cache.Dispose();
     }
 }

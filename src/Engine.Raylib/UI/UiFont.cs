@@ -151,6 +151,34 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>
+    /// The box the glyph quads of one line cover when <see cref="Draw"/> puts it at the origin, placed as raylib places
+    /// them (each glyph's offset less the atlas padding, advancing by the glyph's advance); bold adds its second draw.
+    /// </summary>
+    internal Rectangle LineBounds(string text, float fontSize, bool bold)
+    {
+        float scale = fontSize / Font.BaseSize, padding = Font.GlyphPadding * scale, pen = 0f;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int index = Raylib_cs.Raylib.GetGlyphIndex(Font, rune.Value);
+            var glyph = Font.Glyphs[index];
+            var rec = Font.Recs[index];
+            if (rune.Value is not (' ' or '\t'))
+            {
+                float x = pen + glyph.OffsetX * scale - padding, y = glyph.OffsetY * scale - padding;
+                left = MathF.Min(left, x);
+                top = MathF.Min(top, y);
+                right = MathF.Max(right, x + rec.Width * scale + 2 * padding);
+                bottom = MathF.Max(bottom, y + rec.Height * scale + 2 * padding);
+            }
+            pen += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + Spacing;
+        }
+        if (left > right) return default;
+        if (bold) right += BoldOffset(fontSize);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     /// <summary>Writes the text as UTF-8 with a closing zero; the buffer holds three bytes a character and one more.</summary>
     private static void Encode(ReadOnlySpan<char> text, Span<byte> utf8)
     {
