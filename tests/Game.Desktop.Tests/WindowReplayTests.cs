@@ -77,6 +77,34 @@ public class WindowReplayTests
         Assert.Contains("Replay matched the recording: 2 checkpoints of 150 frames", replayed.Output);
     }
 
+    [SkippableFact]
+    public void The_smoke_of_the_first_transformation_veils_the_middle_of_the_screen_in_soft_grey()
+    {
+        var reason = GameProcess.NoDisplayReason();
+        if (reason != null) Console.WriteLine($"Skipping the window replay test: {reason}.");
+        Skip.If(reason != null, reason);
+
+        var folder = Directory.CreateTempSubdirectory("vantric-smoke-").FullName;
+        string recording = Path.Combine(folder, "run.vrec"), shot = Path.Combine(folder, "smoke.png");
+        var played = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--frames", "200", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
+        Assert.True(played.ExitCode == 0, played.Errors);
+
+        // Frame 140: the girl has just turned into the little monster in front of the camera, inside her puffs of smoke.
+        var replayed = GameProcess.RunWindowed("--replay", recording, "--frames", "140", "--screenshot", shot);
+        Assert.True(replayed.ExitCode == 0, $"exit code {replayed.ExitCode}\n{replayed.Output}\n{replayed.Errors}");
+        var image = PngImage.Read(shot);
+        int grey = 0, samples = 0;
+        for (int y = 200; y < 800; y += 2)
+            for (int x = 0; x < image.Width; x += 2, samples++)
+            {
+                var (r, g, b) = image[x, y];
+                int high = Math.Max(r, Math.Max(g, b)), low = Math.Min(r, Math.Min(g, b));
+                if (high - low < 40 && high is > 120 and < 225) grey++;
+            }
+        // Without the smoke this middle is the level's greens, yellows and sky blue: a few hundred grey samples.
+        Assert.True(grey > samples / 5, $"only {grey} of {samples} samples are the smoke's grey");
+    }
+
     private static string? WaitForLine(ConcurrentQueue<string> lines, string wanted, int seconds = 120)
     {
         var clock = Stopwatch.StartNew();

@@ -14,7 +14,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly DrawList _drawList = new();
     private readonly PrimitiveMeshes _meshes;
-    private readonly LitShader _lit;
+    private readonly LitShader _opaque, _lit;
     private readonly HullShader _hull;
     private readonly MeshBatches _batches = new();
     private readonly ParticleBatch _particles;
@@ -22,7 +22,8 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _meshes = new PrimitiveMeshes();
-        _lit = new LitShader();
+        _opaque = new LitShader(opaque: true);
+        _lit = new LitShader(opaque: false);
         _hull = new HullShader();
         _particles = new ParticleBatch();
     }
@@ -47,8 +48,13 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         _batches.Fill(_drawList.Meshes, eye, projection.M22 * height / 2f, new ViewFrustum(viewProjection));
         _batches.Upload();
-        _lit.Begin(view, viewProjection, world.RenderSettings);
+        // Lit meshes are opaque (a see-through colour goes to the faded pass): blending them would only make the
+        // rasteriser read every pixel it writes back first.
+        Rlgl.DisableColorBlend();
+        _opaque.Begin(view, viewProjection, world.RenderSettings);
         _batches.Draw(MeshBatches.Lit, _meshes);
+        Rlgl.EnableColorBlend();
+        _lit.Begin(view, viewProjection, world.RenderSettings);
         _lit.SetUnlit(true);
         _batches.Draw(MeshBatches.Unlit, _meshes);
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
@@ -88,6 +94,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _batches.Dispose();
         _particles.Dispose();
+        _opaque.Dispose();
         _lit.Dispose();
         _hull.Dispose();
         _meshes.Dispose();

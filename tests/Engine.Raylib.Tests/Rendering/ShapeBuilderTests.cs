@@ -11,13 +11,17 @@ public class ShapeBuilderTests
         { PrimitiveMesh.Cube, 0, new(0.5f, 0.5f, 0.5f), 24 },
         { PrimitiveMesh.Sphere, 0, new(0.5f, 0.5f, 0.5f), 200 },
         { PrimitiveMesh.Sphere, 1, new(0.5f, 0.5f, 0.5f), 95 },
+        { PrimitiveMesh.Sphere, 2, new(0.5f, 0.5f, 0.5f), 45 },
         { PrimitiveMesh.Cylinder, 0, new(0.5f, 0.5f, 0.5f), 110 },
         { PrimitiveMesh.Cylinder, 1, new(0.5f, 0.5f, 0.5f), 80 },
+        { PrimitiveMesh.Cylinder, 2, new(0.5f, 0.5f, 0.5f), 54 },
         { PrimitiveMesh.Capsule, 0, new(0.25f, 0.5f, 0.25f), 450 },
         { PrimitiveMesh.Capsule, 1, new(0.25f, 0.5f, 0.25f), 140 },
+        { PrimitiveMesh.Capsule, 2, new(0.25f, 0.5f, 0.25f), 54 },
         { PrimitiveMesh.Plane, 0, new(0.5f, 0f, 0.5f), 4 },
         { PrimitiveMesh.Cone, 0, new(0.5f, 0.5f, 0.5f), 70 },
         { PrimitiveMesh.Cone, 1, new(0.5f, 0.5f, 0.5f), 52 },
+        { PrimitiveMesh.Cone, 2, new(0.5f, 0.5f, 0.5f), 36 },
     };
 
     [Theory]

@@ -264,6 +264,33 @@ public class AuthoredLevelTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_ground_around_the_level_covers_all_the_floor_leaves_and_lies_under_none_of_it(int index)
+    {
+        using var fixture = new LevelFixture();
+        var copy = SceneObject.Instantiate(LevelCatalog.CreateLevels()[index].LevelRef!.SceneObject);
+        var ground = new List<(Vector3 At, Vector3 Size)>();
+        (Vector3 At, Vector3 Size)? floor = null;
+        foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>())
+        {
+            var t = renderer.Transform;
+            if (t.SceneObject.Name == "Outside") ground.Add((t.Position, t.LossyScale));
+            else if (t.SceneObject.Name == "Floor") floor = (t.Position, t.LossyScale);
+        }
+        Assert.NotNull(floor);
+        static bool Over((Vector3 At, Vector3 Size) box, float x, float z) =>
+            MathF.Abs(x - box.At.X) < box.Size.X / 2f && MathF.Abs(z - box.At.Z) < box.Size.Z / 2f;
+        // Every half metre of the 140 m by 195 m ground: under the floor nothing else, beside it some slab.
+        for (float x = -69.75f; x < 70f; x += 0.5f)
+            for (float z = LevelKit.StartZ - 39.75f; z < LevelKit.EndZ + 40f; z += 0.5f)
+            {
+                int slabs = ground.Count(slab => Over(slab, x, z));
+                if (Over(floor.Value, x, z)) Assert.True(slabs == 0, $"ground under the floor at ({x}, {z})");
+                else Assert.True(slabs > 0, $"no ground at ({x}, {z})");
+            }
+    }
+
     [Fact]
     public void Each_level_brings_its_own_sky_to_the_camera_and_the_fog()
     {

@@ -14,13 +14,13 @@ internal sealed class HullShader() : InstancedShader("outline shader", VertexSou
         uniform mat4 viewProjection;
         uniform vec4 viewDepth;
         uniform vec3 fogColor;
-        uniform vec3 fogScale;   // per unit of depth, offset, on (0 or 1)
+        uniform vec2 fogRamp;   // fog = depth × x + y, clamped
         out vec4 fragColor;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             float depth = abs(dot(world.xyz, viewDepth.xyz) + viewDepth.w);
-            float fog = clamp(depth * fogScale.x + fogScale.y, 0.0, 1.0) * fogScale.z;
+            float fog = clamp(depth * fogRamp.x + fogRamp.y, 0.0, 1.0);
             fragColor = vec4(mix(instanceColor.rgb, fogColor, fog), instanceColor.a);
             gl_Position = viewProjection * world;
         }

@@ -12,7 +12,7 @@ internal abstract class InstancedShader : IDisposable
     public const uint ModelLocation = 8;   // a mat4 takes 8, 9, 10, 11
     public const uint ColorLocation = 12;
 
-    private readonly int _viewProjection, _viewDepth, _fogColor, _fogScale;
+    private readonly int _viewProjection, _viewDepth, _fogColor, _fogRamp;
 
     public Shader Shader { get; }
 
@@ -25,7 +25,7 @@ internal abstract class InstancedShader : IDisposable
         _viewProjection = Location("viewProjection");
         _viewDepth = Location("viewDepth");
         _fogColor = Location("fogColor");
-        _fogScale = Location("fogScale");
+        _fogRamp = Location("fogRamp");
     }
 
     protected int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
@@ -40,9 +40,10 @@ internal abstract class InstancedShader : IDisposable
         var depth = new Vector4(view.M13, view.M23, view.M33, view.M43);
         Rlgl.SetUniform(_viewDepth, &depth, (int)ShaderUniformDataType.Vec4, 1);
         SetVec3(_fogColor, Rgb(settings.FogColor));
-        // The fog's ramp as depth × scale + offset, 0 at its start and 1 at its end.
+        // The fog's ramp as depth × x + y, clamped to 0..1: 0 at its start and 1 at its end, and never above 0 while fog is off.
         float perUnit = 1f / MathF.Max(settings.FogEnd - settings.FogStart, 0.001f);
-        SetVec3(_fogScale, new Vector3(perUnit, -settings.FogStart * perUnit, settings.Fog ? 1f : 0f));
+        var ramp = settings.Fog ? new Vector2(perUnit, -settings.FogStart * perUnit) : new Vector2(0f, -1f);
+        Rlgl.SetUniform(_fogRamp, &ramp, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     protected static unsafe void SetVec3(int location, Vector3 value) =>

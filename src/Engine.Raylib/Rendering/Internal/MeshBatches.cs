@@ -6,13 +6,14 @@ namespace Vantric.Engine.Raylib.Rendering.Internal;
 /// <summary>
 /// Mesh draws sorted into instanced batches, one per pass, mesh and level of detail, so a frame costs at most
 /// <see cref="PassCount"/> × <see cref="PrimitiveMeshes.Count"/> draw calls however many objects it shows.
-/// A round mesh small on screen takes the coarse level: its vertices cost the same however few pixels it covers.
+/// A round mesh small on screen takes a coarser level: its vertices and triangles cost the same however few pixels it covers.
 /// Meshes wholly outside the view are left out. All instances of a frame go to the GPU in one upload.
 /// </summary>
 /// <remarks>
 /// A software rasteriser pays for every pixel it shades, so the batches are drawn front to back: each batch's
-/// instances nearest first, and the round shapes (characters, props) before the cubes and planes that floors and
-/// walls are made of. The depth test then rejects most hidden pixels before they are shaded.
+/// instances nearest first (by the farthest point of their bounds, so big floors and walls come after what stands
+/// on them), and the round shapes (characters, props) before the cubes and planes that floors and walls are made
+/// of. The depth test then rejects most hidden pixels before they are shaded.
 /// </remarks>
 internal sealed class MeshBatches : IDisposable
 {
@@ -22,15 +23,17 @@ internal sealed class MeshBatches : IDisposable
     private const int GlFloat = 0x1406;
     private const int CullFront = 0, CullBack = 1;
     private const int Buckets = PassCount * PrimitiveMeshes.Count;
-    /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level.</summary>
+    /// <summary>Round meshes whose largest side spans fewer pixels than this use the coarse level (1).</summary>
     public const float CoarseBelowPixels = 96f;
+    /// <summary>Round meshes whose largest side spans fewer pixels than this use the tiny level (2).</summary>
+    public const float TinyBelowPixels = 20f;
 
     private static readonly int[] s_slotOrder = SlotOrder(
         PrimitiveMesh.Capsule, PrimitiveMesh.Sphere, PrimitiveMesh.Cone, PrimitiveMesh.Cylinder, PrimitiveMesh.Cube, PrimitiveMesh.Plane);
 
     private readonly InstanceData[][] _buckets = new InstanceData[Buckets][];
-    /// <summary>Each instance's squared distance from the eye, beside it in its bucket.</summary>
-    private readonly float[][] _distances = new float[Buckets][];
+    /// <summary>Each instance's place in the drawing order (nearest first), beside it in its bucket.</summary>
+    private readonly float[][] _orders = new float[Buckets][];
     private readonly int[] _counts = new int[Buckets];
     private readonly int[] _offsets = new int[Buckets];
     private InstanceData[] _upload = new InstanceData[256];
@@ -43,7 +46,7 @@ internal sealed class MeshBatches : IDisposable
         for (int i = 0; i < Buckets; i++)
         {
             _buckets[i] = new InstanceData[16];
-            _distances[i] = new float[16];
+            _orders[i] = new float[16];
         }
     }
 
@@ -68,16 +71,21 @@ internal sealed class MeshBatches : IDisposable
         {
             var draw = meshes[i];
             float margin = draw.Outlined ? draw.OutlineWidth : 0f;
-            if (!view.MaySee(draw.World.Translation, BoundingRadius(draw.World) + margin)) continue;
+            float radius = BoundingRadius(draw.World);
+            if (!view.MaySee(draw.World.Translation, radius + margin)) continue;
             int slot = PrimitiveMeshes.Slot(draw.Mesh, Detail(draw.Mesh, draw.World, eye, pixelsPerUnit));
-            float distance = Vector3.DistanceSquared(draw.World.Translation, eye);
-            Add(draw.Unlit ? Unlit : draw.Color.A < 1f ? Faded : Lit, slot, new InstanceData(draw.World, draw.Color), distance);
-            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), distance);
+            int pass = draw.Unlit ? Unlit : draw.Color.A < 1f ? Faded : Lit;
+            float distance = Vector3.Distance(draw.World.Translation, eye);
+            // Solid meshes by their farthest reach: a floor or a long wall, whose middle may be nearer than what
+            // stands on it, goes after it. See-through ones keep the order of their middles, as they always have.
+            float order = pass == Faded ? distance : distance + radius;
+            Add(pass, slot, new InstanceData(draw.World, draw.Color), order);
+            if (draw.Outlined) Add(Outline, slot, new InstanceData(Grown(draw.World, draw.OutlineWidth), draw.OutlineColor), order);
         }
         _total = 0;
         for (int i = 0; i < Buckets; i++)
         {
-            Array.Sort(_distances[i], _buckets[i], 0, _counts[i]);
+            Array.Sort(_orders[i], _buckets[i], 0, _counts[i]);
             _total += _counts[i];
         }
     }
@@ -90,7 +98,8 @@ internal sealed class MeshBatches : IDisposable
         float distance = Vector3.Distance(model.Translation, eye);
         // Within its own size of the eye a mesh may fill the view: keep it fine.
         if (distance <= size) return 0;
-        return size * pixelsPerUnit / distance < CoarseBelowPixels ? 1 : 0;
+        float pixels = size * pixelsPerUnit / distance;
+        return pixels < TinyBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0;
     }
 
     /// <summary>The radius of a sphere around the unit box as <paramref name="model"/> places it: half its diagonal.</summary>
@@ -106,16 +115,16 @@ internal sealed class MeshBatches : IDisposable
         _ => new Vector3(m.M31, m.M32, m.M33).LengthSquared(),
     };
 
-    private void Add(int pass, int slot, in InstanceData instance, float distance)
+    private void Add(int pass, int slot, in InstanceData instance, float order)
     {
         int bucket = pass * PrimitiveMeshes.Count + slot;
         ref var items = ref _buckets[bucket];
         if (_counts[bucket] == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
-            Array.Resize(ref _distances[bucket], items.Length);
+            Array.Resize(ref _orders[bucket], items.Length);
         }
-        _distances[bucket][_counts[bucket]] = distance;
+        _orders[bucket][_counts[bucket]] = order;
         items[_counts[bucket]++] = instance;
     }
 

@@ -11,7 +11,7 @@ namespace Vantric.Engine.Raylib.Rendering.Internal;
 internal sealed class PrimitiveMeshes : IDisposable
 {
     public const int Kinds = 6;
-    public const int Details = 2;
+    public const int Details = 3;
     /// <summary>Meshes held: every kind at every level of detail.</summary>
     public const int Count = Kinds * Details;
     private readonly Mesh[] _meshes = new Mesh[Count];
@@ -28,24 +28,29 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     /// <summary>
     /// The shape of each primitive: level 0 fine enough for a silhouette that fills much of a phone's screen,
-    /// level 1 for one a few dozen pixels across. Flat shapes have one level.
+    /// level 1 for one a few dozen pixels across, level 2 for one smaller than a finger tip (an enemy's hand or eye
+    /// across the room), whose eight sides stay within a pixel of a circle. Flat shapes have one level.
     /// </summary>
     public static ShapeData Shape(PrimitiveMesh mesh, int detail = 0) => (mesh, detail) switch
     {
         (PrimitiveMesh.Cube, _) => ShapeBuilder.Cube(),
         (PrimitiveMesh.Plane, _) => ShapeBuilder.Plane(),
         (PrimitiveMesh.Sphere, 0) => ShapeBuilder.Sphere(8, 12),
-        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(6, 12),
+        (PrimitiveMesh.Sphere, 1) => ShapeBuilder.Sphere(6, 12),
+        (PrimitiveMesh.Sphere, _) => ShapeBuilder.Sphere(4, 8),
         (PrimitiveMesh.Cylinder, 0) => ShapeBuilder.Cylinder(16),
-        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(12),
+        (PrimitiveMesh.Cylinder, 1) => ShapeBuilder.Cylinder(12),
+        (PrimitiveMesh.Cylinder, _) => ShapeBuilder.Cylinder(8),
         (PrimitiveMesh.Capsule, 0) => ShapeBuilder.Capsule(10, 16),
-        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(6, 12),
+        (PrimitiveMesh.Capsule, 1) => ShapeBuilder.Capsule(6, 12),
+        (PrimitiveMesh.Capsule, _) => ShapeBuilder.Capsule(4, 8),
         (PrimitiveMesh.Cone, 0) => ShapeBuilder.Cone(16),
-        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(12),
+        (PrimitiveMesh.Cone, 1) => ShapeBuilder.Cone(12),
+        (PrimitiveMesh.Cone, _) => ShapeBuilder.Cone(8),
         _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, null),
     };
 
-    /// <summary>Whether the kind has a coarser level than 0; flat shapes gain nothing from one.</summary>
+    /// <summary>Whether the kind has coarser levels than 0; flat shapes gain nothing from them.</summary>
     public static bool IsRound(PrimitiveMesh mesh) => mesh is not (PrimitiveMesh.Cube or PrimitiveMesh.Plane);
 
     /// <summary>Copies the shape into raylib-owned memory (UnloadMesh frees it) and uploads it.</summary>

@@ -50,7 +50,7 @@ public sealed class LevelKit
     public void Enclosure()
     {
         float length = EndZ - StartZ, midZ = (StartZ + EndZ) / 2f;
-        Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(0, -0.6f, midZ), new Vector3(140, 1, length + 80), Theme.Outside);
+        Outside(midZ, length);
         var floor = Mesh(Content, "Floor", PrimitiveMesh.Cube, new Vector3(0, -0.5f, midZ), new Vector3(HalfWidth * 2, 1, length), Theme.Floor);
         floor.SceneObject.Layer = Layers.Ground;
         floor.SceneObject.AddComponent<BoxCollider>().ReservedContacts = FloorContacts;
@@ -61,6 +61,22 @@ public sealed class LevelKit
         Wall(new Vector3(HalfWidth + 0.5f, 0, midZ), new Vector3(1, WallHeight, length + 2));
         Wall(new Vector3(0, 0, StartZ - 0.5f), new Vector3(HalfWidth * 2, WallHeight, 1));
         Wall(new Vector3(0, 0, EndZ + 0.5f), new Vector3(HalfWidth * 2, WallHeight, 1));
+    }
+
+    /// <summary>
+    /// The ground around the level, 140 m wide and 40 m past each end, as four slabs round the floor rather than
+    /// one under it: a software rasteriser pays for the pixels the floor hides as well. The slabs before and after
+    /// the floor reach under the side walls, so no seam can open where they meet the side slabs.
+    /// </summary>
+    private void Outside(float midZ, float length)
+    {
+        const float halfGround = 70f, beyondEnds = 40f, underWall = 0.5f;
+        float side = halfGround - HalfWidth;
+        for (int sign = -1; sign <= 1; sign += 2)
+            Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(sign * (HalfWidth + side / 2f), -0.6f, midZ), new Vector3(side, 1, length + 2 * beyondEnds), Theme.Outside);
+        var endSize = new Vector3(2 * (HalfWidth + underWall), 1, beyondEnds);
+        Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(0, -0.6f, StartZ - beyondEnds / 2f), endSize, Theme.Outside);
+        Mesh(Content, "Outside", PrimitiveMesh.Cube, new Vector3(0, -0.6f, EndZ + beyondEnds / 2f), endSize, Theme.Outside);
     }
 
     /// <summary>A flat coloured patch on the floor (paths, plazas); it has no collider.</summary>
