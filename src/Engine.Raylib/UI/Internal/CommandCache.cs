@@ -11,12 +11,12 @@ namespace Vantric.Engine.Raylib.UI.Internal;
 /// one quad per frame while it stays unchanged. A software rasteriser pays for every triangle, and a portrait or a
 /// line of text is hundreds of them. The atlas holds plain colours with their coverage, so its quads blend as every
 /// other interface quad does and share one batch with them: a change of blending would start a second batch, and a
-/// batch waits for the rasteriser to finish the one before it, as its vertex buffer is reused. A look is composed in the atlas by letting each shape's colour
-/// replace the one below and its coverage lay over it; that is the look drawn shape by shape wherever no two colours
-/// mix, which callers make sure of (one colour, or opaque shapes wherever colours meet). Callers place a look once
-/// it comes back or stays (<see cref="Find"/> says how it has been seen), so an element animated through ever new
-/// looks never pays for a placement, which costs a wait for the rasteriser as well; looks unseen for a while are
-/// forgotten, and a full atlas starts again empty.
+/// batch waits for the rasteriser to finish the one before it, as its vertex buffer is reused. A look is composed in
+/// the atlas by letting each shape's colour replace the one below and its coverage lay over it; that is the look
+/// drawn shape by shape wherever no two colours mix, which callers make sure of (one colour, or opaque shapes
+/// wherever colours meet). Callers place a look once it comes back or stays (<see cref="Find"/> says how it has been
+/// seen), so an element animated through ever new looks never pays for a placement, which costs a wait for the
+/// rasteriser as well; looks unseen for a while are forgotten, and a full atlas starts again empty.
 /// </summary>
 internal sealed class CommandCache : IDisposable
 {
