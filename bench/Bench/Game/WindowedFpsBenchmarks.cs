@@ -13,8 +13,8 @@ namespace Bench.Game;
 /// Each iteration is one round of both, so a machine whose speed drifts slows both alike; the columns give the
 /// fps of the title, play and end screen phases as the game's own frame figures report them, the bare window's
 /// fps and each phase's share of it (the mean of the rounds' ratios). Title and play come from the first frames of
-/// level 1; the end screen from a second run of the game through the whole level (a round whose bot does not finish
-/// it in time has no end screen figure). Without a display (no DISPLAY, e.g. outside xvfb-run) every case is
+/// level 1, whose play is mostly the camera's close-up intro; the end screen and the level's play from a second run of
+/// the game through the whole level (a round whose bot does not finish it in time has neither figure). Without a display (no DISPLAY, e.g. outside xvfb-run) every case is
 /// skipped: it runs nothing and its columns say "no display".
 /// </summary>
 [Config(typeof(WindowedConfig))]
@@ -31,26 +31,31 @@ public class WindowedFpsBenchmarks : WindowedBenchmark
         string game = Programs.RunGame($"--autoplay --uncapped --size {Size} --frames {Frames}").Output;
         string bare = Programs.RunBare($"--uncapped --size {Size} --seconds {BareSeconds.ToString(CultureInfo.InvariantCulture)}").Output;
         var phases = FrameFigures.Fps(game);
-        if (EndScreenFps() is { } endScreen) phases[EndScreen] = endScreen;
+        foreach (var (phase, fps) in WholeLevelFps()) phases[phase] = fps;
         Rounds.GetOrAdd(Size, _ => new()).Add(new Round(phases, FrameFigures.BareFps(bare)));
     }
 
-    private const string EndScreen = "end screen";
+    private const string EndScreen = "end screen", LevelPlay = "level play";
 
-    /// <summary>The end screen's fps from a run of the whole first level; none when the bot did not finish it in time.</summary>
-    private double? EndScreenFps()
+    /// <summary>
+    /// The end screen's fps and the play phase's, as the level play, from a run of the whole first level; none when
+    /// the bot did not finish it in time.
+    /// </summary>
+    private IEnumerable<(string Phase, double Fps)> WholeLevelFps()
     {
         string timeout = LevelTimeoutSeconds.ToString(CultureInfo.InvariantCulture);
+        Dictionary<string, double> level;
         try
         {
-            var level = Programs!.RunGame($"--autoplay --uncapped --size {Size} --levels 1 --timeout {timeout}").Output;
-            return FrameFigures.Fps(level).TryGetValue(EndScreen, out double fps) ? fps : null;
+            level = FrameFigures.Fps(Programs!.RunGame($"--autoplay --uncapped --size {Size} --levels 1 --timeout {timeout}").Output);
         }
         catch (InvalidOperationException unfinished)
         {
-            Console.WriteLine($"No end screen this round: {unfinished.Message}");
-            return null;
+            Console.WriteLine($"No whole level this round: {unfinished.Message}");
+            yield break;
         }
+        if (level.TryGetValue(EndScreen, out double end)) yield return (EndScreen, end);
+        if (level.TryGetValue("play", out double play)) yield return (LevelPlay, play);
     }
 
     /// <summary>One round: the game's fps by phase and the bare window's.</summary>
@@ -65,10 +70,12 @@ public class WindowedFpsBenchmarks : WindowedBenchmark
                 Column("Title fps", r => r.Phases.GetValueOrDefault("title", double.NaN)),
                 Column("Play fps", r => r.Phases.GetValueOrDefault("play", double.NaN)),
                 Column("End fps", r => r.Phases.GetValueOrDefault(EndScreen, double.NaN)),
+                Column("Level play fps", r => r.Phases.GetValueOrDefault(LevelPlay, double.NaN)),
                 Column("Bare fps", r => r.Bare ?? double.NaN),
                 Column("Title/bare", r => r.Phases.GetValueOrDefault("title", double.NaN) / (r.Bare ?? double.NaN), "F2"),
                 Column("Play/bare", r => r.Phases.GetValueOrDefault("play", double.NaN) / (r.Bare ?? double.NaN), "F2"),
-                Column("End/bare", r => r.Phases.GetValueOrDefault(EndScreen, double.NaN) / (r.Bare ?? double.NaN), "F2"));
+                Column("End/bare", r => r.Phases.GetValueOrDefault(EndScreen, double.NaN) / (r.Bare ?? double.NaN), "F2"),
+                Column("Level play/bare", r => r.Phases.GetValueOrDefault(LevelPlay, double.NaN) / (r.Bare ?? double.NaN), "F2"));
         }
 
         private static RoundColumn<Round> Column(string name, Func<Round, double> figure, string format = "F1") =>
