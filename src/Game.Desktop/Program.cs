@@ -165,13 +165,17 @@ public static class Program
         return autoplay?.ExitCode ?? ExitOk;
     }
 
+    /// <summary>The interface's drawer, with its cache of looks unless the interface is to be drawn plainly.</summary>
+    internal static CanvasDrawer Canvas(ProgramOptions options, bool measuresText = true) =>
+        new() { MeasuresText = measuresText, CachesLooks = !options.PlainInterface };
+
     private static int RunWindowed(ProgramOptions options, DataFolderLock folderLock)
     {
         var world = new World(WorldOptionsFor(options, folderLock));
         ReportHeldFolder(world, folderLock);
         if (!TryStartRecording(world, options, folderLock, RunRecording.FontText, out var reports)) return ExitFailed;
         var autoplay = Autoplay(world, options);
-        var canvas = new CanvasDrawer();
+        var canvas = Canvas(options);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             Boot = w =>

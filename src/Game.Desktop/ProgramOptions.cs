@@ -22,6 +22,7 @@ public sealed record ProgramOptions
           --size WxH          open the window W by H pixels (e.g. 1080x1920) instead of the size it had last time
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
+          --plain-interface   draw the interface shape by shape, without the cache of looks (to compare pictures and costs)
           --list-commands     print what the tuning console would show (class, member, widget) and quit
           --safe-area AREA    simulate a phone's safe area: L,T,R,B insets in pixels, or a device: notch, punch-hole
           --level FILE        play one level file over and over instead of the game's levels (with --autoplay too)
@@ -51,6 +52,8 @@ public sealed record ProgramOptions
     public bool Version { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool NoDebugTools { get; init; }
+    /// <summary>The interface drawn shape by shape every frame, without the drawer's cache of looks.</summary>
+    public bool PlainInterface { get; init; }
     public bool ListCommands { get; init; }
     /// <summary>The least level of log line printed, as given by <c>--verbose</c> or <c>--log-level</c>; none when neither came.</summary>
     public LogLevel? LogLevelGiven { get; init; }
@@ -111,6 +114,7 @@ public sealed record ProgramOptions
                 "--editor" => options with { Editor = OptionalValue(args, ref i) ?? "" },
                 "--help" or "-h" => options with { Help = true },
                 "--no-debug-tools" => options with { NoDebugTools = true },
+                "--plain-interface" => options with { PlainInterface = true },
                 "--list-commands" => options with { ListCommands = true },
                 "--verbose" => options with { LogLevelGiven = LogLevel.Information },
                 "--log-level" => options with { LogLevelGiven = Level(name, Value(args, ref i)) },

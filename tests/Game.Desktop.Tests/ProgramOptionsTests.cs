@@ -14,6 +14,7 @@ public class ProgramOptionsTests
         { ["--help"], new ProgramOptions { Help = true } },
         { ["--list-commands"], new ProgramOptions { ListCommands = true } },
         { ["--no-debug-tools", "--frames", "5"], new ProgramOptions { NoDebugTools = true, Frames = 5 } },
+        { ["--plain-interface", "--replay", "run.vrec"], new ProgramOptions { PlainInterface = true, ReplayPath = "run.vrec" } },
         { ["--safe-area", "0,52,0,40.5"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 52, 0, 40.5f) } },
         { ["--safe-area", "Notch", "--headless"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 52, 0, 40), Headless = true } },
         { ["--safe-area", "punch-hole"], new ProgramOptions { SafeArea = new Vantric.Engine.ScreenInsets(0, 36, 0, 20) } },

@@ -129,7 +129,7 @@ public static class ReplayRun
             InstallDevices = static w => w.Audio.Device = RaylibAudioDevice.Open(w.Log),
             RemoveDevices = static w => w.Audio.Device.Dispose(),
         });
-        host.Overlays.Add(new CanvasDrawer { MeasuresText = false });
+        host.Overlays.Add(Program.Canvas(options, measuresText: false));
         if (recorded.SafeArea != null) host.Overlays.Add(new SafeAreaOverlay());
         host.Overlays.Add(controls);
         try
