@@ -191,6 +191,7 @@ public static class Program
             MaxFrames = options.Frames ?? 0,
             Uncapped = options.Uncapped,
             MeasureFrames = options.Uncapped,
+            MeasurePartCosts = options.PartCosts,
             PhaseName = options.Showcase == null ? GamePhase.Name : null,
             ScreenshotPath = options.Screenshot,
             Input = autoplay ?? (IInputSource)new RaylibInputSource(),
@@ -229,6 +230,7 @@ public static class Program
             Console.WriteLine($"First frame drawn {host.FirstFrameAfterStart.TotalSeconds:F3} s after the process started");
             figures.Report(Console.Out);
         }
+        host.PartCosts?.Report(Console.Out);
         if (host.FailedScreenshots > 0) return ExitFailed;
         return autoplay?.ExitCode ?? ExitOk;
     }

@@ -19,6 +19,8 @@ public sealed record ProgramOptions
           --no-ads            start without ads: every ad request fails softly and no ad overlay shows
           --uncapped          ignore the frame-rate cap (the screen's own, else the monitor's refresh rate or 60)
                               and print where each phase's frames spent their time
+          --part-costs        with --uncapped: leave one part of the frame out (3D scene, one of its passes, the
+                              interface) in every other block of 8 frames, and print what each part costs per phase
           --size WxH          open the window W by H pixels (e.g. 1080x1920) instead of the size it had last time
           --showcase [NAME]   show the screen NAME of a subsystem instead of the game; alone, list the screens
           --no-debug-tools    leave out the testers' tools (debug panel, tuning console, ad-video hand)
@@ -45,6 +47,8 @@ public sealed record ProgramOptions
     public double? Timeout { get; init; }
     public string? ShotsDir { get; init; }
     public bool Uncapped { get; init; }
+    /// <summary>Measures what each part of the frame costs by leaving it out in turn (the screen flickers).</summary>
+    public bool PartCosts { get; init; }
     public bool NoAds { get; init; }
     /// <summary>The screen to show instead of the game; empty when <c>--showcase</c> came alone (list the screens).</summary>
     public string? Showcase { get; init; }
@@ -105,6 +109,7 @@ public sealed record ProgramOptions
                 "--timeout" => options with { Timeout = PositiveSeconds(name, Value(args, ref i)) },
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--uncapped" => options with { Uncapped = true },
+                "--part-costs" => options with { PartCosts = true },
                 "--no-ads" => options with { NoAds = true },
                 "--size" => options with { Size = WindowSize(name, Value(args, ref i)) },
                 "--version" => options with { Version = true },
@@ -130,6 +135,8 @@ public sealed record ProgramOptions
             throw new ProgramOptionsException("--levels and --timeout tell the bot what to do and need --autoplay");
         if (options.ShotsDir != null && (!options.Autoplay || options.Headless))
             throw new ProgramOptionsException("--shots needs --autoplay and a window");
+        if (options.PartCosts && (!options.Uncapped || options.Headless))
+            throw new ProgramOptionsException("--part-costs measures frames in a window and needs --uncapped");
         if (options.Headless && options.Screenshot != null)
             throw new ProgramOptionsException("--screenshot needs a window and cannot be used with --headless");
         if (options.Headless && options.Size != null)

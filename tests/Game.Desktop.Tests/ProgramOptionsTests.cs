@@ -21,6 +21,7 @@ public class ProgramOptionsTests
         { ["--headless", "--autoplay", "--no-ads"], new ProgramOptions { Headless = true, Autoplay = true, NoAds = true } },
         { ["--version"], new ProgramOptions { Version = true } },
         { ["--size", "1080x1920", "--uncapped"], new ProgramOptions { Size = (1080, 1920), Uncapped = true } },
+        { ["--uncapped", "--part-costs"], new ProgramOptions { Uncapped = true, PartCosts = true } },
         { ["--size", "800X600"], new ProgramOptions { Size = (800, 600) } },
         { ["--level", "mine.json", "--headless", "--autoplay"], new ProgramOptions { LevelFile = "mine.json", Headless = true, Autoplay = true } },
         { ["--editor"], new ProgramOptions { Editor = "" } },
@@ -62,6 +63,8 @@ public class ProgramOptionsTests
     [InlineData("--data-dir needs a non-empty value", "--data-dir", "")]
     [InlineData("--no-ads is given twice; give each option once", "--no-ads", "--no-ads")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--part-costs measures frames in a window and needs --uncapped", "--part-costs")]
+    [InlineData("--part-costs measures frames in a window and needs --uncapped", "--part-costs", "--uncapped", "--headless")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,52,0'", "--safe-area", "0,52,0")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not '0,-1,0,0'", "--safe-area", "0,-1,0,0")]
     [InlineData("--safe-area expects L,T,R,B (four pixel insets of 0 or more) or a device (notch, punch-hole), not 'iphone'", "--safe-area", "iphone")]

@@ -47,6 +47,18 @@ public class WindowOptionsTests
         Assert.Matches(new Regex(@"\nfirst frame +1 .*\ntitle +59 "), result.Output);
     }
 
+    [SkippableFact]
+    public void An_uncapped_run_measuring_part_costs_prints_what_each_part_of_the_frame_costs_per_phase()
+    {
+        SkipWithoutDisplay();
+        var folder = Directory.CreateTempSubdirectory("vantric-part-costs-").FullName;
+        // 300 frames: every part is left out in two blocks of eight at least.
+        var result = GameProcess.RunWindowed("--frames", "300", "--uncapped", "--part-costs", "--data-dir", folder, "--log-level", "warning");
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Matches(new Regex(@"phase +frame +3D scene +lit +unlit +see-through +outlines +particles +interface"), result.Output);
+        Assert.Matches(new Regex(@"\ntitle +\d+\.\d{3}( +-?\d+\.\d{3}){7}"), result.Output);
+    }
+
     private static void SkipWithoutDisplay()
     {
         var reason = GameProcess.NoDisplayReason();

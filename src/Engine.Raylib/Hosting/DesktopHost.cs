@@ -51,6 +51,8 @@ public sealed class DesktopHost
     public TimeSpan RunTime { get; private set; }
     /// <summary>Where the frames' time went, when <see cref="DesktopHostOptions.MeasureFrames"/> asks for it.</summary>
     public FrameFigures? Figures { get; private set; }
+    /// <summary>What each part of a frame costs, when <see cref="DesktopHostOptions.MeasurePartCosts"/> asks for it.</summary>
+    public PartCosts? PartCosts { get; private set; }
     /// <summary>How long after the process started the first frame was on screen.</summary>
     public TimeSpan FirstFrameAfterStart { get; private set; }
 
@@ -79,6 +81,7 @@ public sealed class DesktopHost
         {
             Rl.SetExitKey(KeyboardKey.Null);
             Figures = Options.MeasureFrames ? new FrameFigures() : null;
+            PartCosts = Options.MeasurePartCosts ? new PartCosts() : null;
             _renderer = new SceneRenderer();
             boot.Wait();
             if (Options.RememberWindow) WindowPlacement.Restore(World.Preferences, sizeRemembered: !Options.SizeGiven);
@@ -135,11 +138,12 @@ public sealed class DesktopHost
     /// </summary>
     private void Measure(long start)
     {
-        if (Figures == null) return;
+        if (Figures == null && PartCosts == null) return;
         long end = Stopwatch.GetTimestamp();
         long drawing = _swapEnd - _renderStart;
         string phase = FramesRun == 1 ? FrameFigures.FirstFrame : Options.PhaseName?.Invoke() ?? "run";
-        Figures.Add(phase, end - start, end - start - drawing,
+        if (FramesRun > 1) PartCosts?.Add(phase, FramesRun - 1, end - start);
+        Figures?.Add(phase, end - start, end - start - drawing,
             _sceneEnd - _renderStart, _interfaceEnd - _sceneEnd, _swapEnd - _interfaceEnd);
     }
 
@@ -215,9 +219,11 @@ public sealed class DesktopHost
     private void DrawScene()
     {
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
-        _renderer!.Draw(World, width, height);
+        var leftOut = PartCosts == null ? null : PartCosts.LeftOut(FramesRun);
+        _renderer!.Draw(World, width, height, PartCosts.ScenePassesLeftOut(leftOut));
         _sceneEnd = Stopwatch.GetTimestamp();
         LastFrame = new RenderStats(_renderer.MeshCount, _renderer.MeshDrawCalls, _renderer.ParticleCount);
+        if (leftOut == PartCosts.Part.Interface) return;
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw(World, width, height);
     }
 

@@ -19,6 +19,11 @@ public sealed class DesktopHostOptions
     public bool Uncapped { get; init; }
     /// <summary>Collects <see cref="DesktopHost.Figures"/>: where each frame's time went, per phase.</summary>
     public bool MeasureFrames { get; init; }
+    /// <summary>
+    /// Collects <see cref="DesktopHost.PartCosts"/>: leaves one part of the frame out in every other block of frames to
+    /// find what each costs. The screen flickers meanwhile: for measuring runs only.
+    /// </summary>
+    public bool MeasurePartCosts { get; init; }
     /// <summary>Names the phase the game is in (title, play, ...) for the frame figures; should return constant strings.</summary>
     public Func<string>? PhaseName { get; init; }
     /// <summary>Where to write a PNG of the last frame (made absolute here); none writes nothing.</summary>

@@ -33,11 +33,15 @@ public sealed class SceneRenderer : IDisposable
     public int ParticleCount => _drawList.Particles.Count;
     public int MeshDrawCalls => _batches.DrawCalls;
 
-    /// <summary>Draws inside BeginDrawing/EndDrawing; leaves rlgl in its 2D state for overlays.</summary>
-    public void Draw(World world, int width, int height)
+    /// <summary>
+    /// Draws inside BeginDrawing/EndDrawing, but the passes in <paramref name="leftOut"/> (for measuring what each
+    /// costs); leaves rlgl in its 2D state for overlays.
+    /// </summary>
+    public void Draw(World world, int width, int height, ScenePasses leftOut = ScenePasses.None)
     {
         var camera = world.Cameras.Main;
         Rl.ClearBackground((camera?.backgroundColor ?? Color.Black).ToRaylib());
+        if (leftOut == ScenePasses.All) return;
         world.Drawing.Collect(_drawList, camera?.cullingMask ?? ~0);
         if (camera == null || width <= 0 || height <= 0) return;
 
@@ -52,19 +56,19 @@ public sealed class SceneRenderer : IDisposable
         // rasteriser read every pixel it writes back first.
         Rlgl.DisableColorBlend();
         _opaque.Begin(view, viewProjection, world.RenderSettings);
-        _batches.Draw(MeshBatches.Lit, _meshes);
+        if (!leftOut.HasFlag(ScenePasses.LitMeshes)) _batches.Draw(MeshBatches.Lit, _meshes);
         Rlgl.EnableColorBlend();
         _lit.Begin(view, viewProjection, world.RenderSettings);
         _lit.SetUnlit(true);
-        _batches.Draw(MeshBatches.Unlit, _meshes);
+        if (!leftOut.HasFlag(ScenePasses.UnlitMeshes)) _batches.Draw(MeshBatches.Unlit, _meshes);
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
         _hull.Begin(view, viewProjection, world.RenderSettings);
-        _batches.Draw(MeshBatches.Outline, _meshes);
+        if (!leftOut.HasFlag(ScenePasses.Outlines)) _batches.Draw(MeshBatches.Outline, _meshes);
         // See-through meshes over everything solid, so what they stood in front of shows through them.
         _lit.Begin(view, viewProjection, world.RenderSettings);
-        _batches.Draw(MeshBatches.Faded, _meshes);
+        if (!leftOut.HasFlag(ScenePasses.SeeThroughMeshes)) _batches.Draw(MeshBatches.Faded, _meshes);
         Rlgl.DisableShader();
-        _particles.Draw(_drawList.Particles, view);
+        if (!leftOut.HasFlag(ScenePasses.Particles)) _particles.Draw(_drawList.Particles, view);
         End3D();
     }
 
