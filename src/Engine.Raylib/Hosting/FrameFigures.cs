@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantric.Engine.Raylib.Hosting.Internal;
 
 namespace Vantric.Engine.Raylib.Hosting;
 
@@ -31,15 +32,7 @@ public sealed class FrameFigures
         entry.PartTicks[(int)Part.Swap] += swap;
     }
 
-    // A handful of phases: a scan finds one without hashing, and a new one is the only allocation.
-    private Phase Find(string name)
-    {
-        for (int i = 0; i < _phases.Count; i++)
-            if (_phases[i].Name == name) return _phases[i];
-        var phase = new Phase(name);
-        _phases.Add(phase);
-        return phase;
-    }
+    private Phase Find(string name) => NamedPhases.Find(_phases, name, static n => new Phase(n));
 
     /// <summary>One line per phase: frames, fps, mean frame time and the share of each part.</summary>
     public void Report(TextWriter output)
@@ -54,7 +47,7 @@ public sealed class FrameFigures
         }
     }
 
-    public sealed class Phase(string name)
+    public sealed class Phase(string name) : INamedPhase
     {
         public string Name { get; } = name;
         public int Frames { get; internal set; }

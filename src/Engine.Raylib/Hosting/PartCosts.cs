@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantric.Engine.Raylib.Hosting.Internal;
 using Vantric.Engine.Raylib.Rendering;
 
 namespace Vantric.Engine.Raylib.Hosting;
@@ -125,17 +126,9 @@ public sealed class PartCosts
 
     private static double Milliseconds(long ticks, long frames) => frames == 0 ? 0 : 1000.0 * ticks / Stopwatch.Frequency / frames;
 
-    // A handful of phases: a scan finds one without hashing, and a new one is the only allocation.
-    private Phase Find(string name)
-    {
-        for (int i = 0; i < _phases.Count; i++)
-            if (_phases[i].Name == name) return _phases[i];
-        var phase = new Phase(name);
-        _phases.Add(phase);
-        return phase;
-    }
+    private Phase Find(string name) => NamedPhases.Find(_phases, name, static n => new Phase(n));
 
-    private sealed class Phase(string name)
+    private sealed class Phase(string name) : INamedPhase
     {
         public string Name { get; } = name;
         /// <summary>Per part: the sum over its pairs of what leaving it out saved, in ticks a frame, and the pairs.</summary>
