@@ -56,19 +56,19 @@ public sealed class SceneRenderer : IDisposable
         // rasteriser read every pixel it writes back first.
         Rlgl.DisableColorBlend();
         _opaque.Begin(view, viewProjection, world.RenderSettings);
-        if (!leftOut.HasFlag(ScenePasses.LitMeshes)) _batches.Draw(MeshBatches.Lit, _meshes);
+        if ((leftOut & ScenePasses.LitMeshes) == 0) _batches.Draw(MeshBatches.Lit, _meshes);
         Rlgl.EnableColorBlend();
         _lit.Begin(view, viewProjection, world.RenderSettings);
         _lit.SetUnlit(true);
-        if (!leftOut.HasFlag(ScenePasses.UnlitMeshes)) _batches.Draw(MeshBatches.Unlit, _meshes);
+        if ((leftOut & ScenePasses.UnlitMeshes) == 0) _batches.Draw(MeshBatches.Unlit, _meshes);
         // Last, so the depth test rejects the hull wherever the mesh it surrounds is in front.
         _hull.Begin(view, viewProjection, world.RenderSettings);
-        if (!leftOut.HasFlag(ScenePasses.Outlines)) _batches.Draw(MeshBatches.Outline, _meshes);
+        if ((leftOut & ScenePasses.Outlines) == 0) _batches.Draw(MeshBatches.Outline, _meshes);
         // See-through meshes over everything solid, so what they stood in front of shows through them.
         _lit.Begin(view, viewProjection, world.RenderSettings);
-        if (!leftOut.HasFlag(ScenePasses.SeeThroughMeshes)) _batches.Draw(MeshBatches.Faded, _meshes);
+        if ((leftOut & ScenePasses.SeeThroughMeshes) == 0) _batches.Draw(MeshBatches.Faded, _meshes);
         Rlgl.DisableShader();
-        if (!leftOut.HasFlag(ScenePasses.Particles)) _particles.Draw(_drawList.Particles, view);
+        if ((leftOut & ScenePasses.Particles) == 0) _particles.Draw(_drawList.Particles, view);
         End3D();
     }
 
