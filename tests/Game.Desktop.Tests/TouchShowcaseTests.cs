@@ -52,8 +52,8 @@ public class TouchShowcaseTests
 
         var lines = game.Log.Split('\n', StringSplitOptions.TrimEntries);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Log}");
-        Assert.Contains(swipe, lines);
-        Assert.Contains(tap, lines);
+        Assert.True(lines.Contains(swipe), $"no '{swipe}' in the log:\n{game.Log}");
+        Assert.True(lines.Contains(tap), $"no '{tap}' in the log:\n{game.Log}");
     }
 
     [SkippableFact]
