@@ -47,7 +47,8 @@ public class TouchShowcaseTests
         WindowDriver.Press();
         Thread.Sleep(50);
         WindowDriver.Release();
-        game.WaitForLine("tap finger");
+        // The click's own tap: on a slow machine the quick drag is held for so few frames that it is a tap as well.
+        game.WaitForLine(tap);
         game.Quit();
 
         var lines = game.Log.Split('\n', StringSplitOptions.TrimEntries);
