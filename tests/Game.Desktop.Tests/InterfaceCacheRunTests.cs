@@ -16,9 +16,7 @@ public class InterfaceCacheRunTests
     public void The_title_drawn_from_the_cache_of_looks_is_the_title_drawn_shape_by_shape()
     {
         var folder = Directory.CreateTempSubdirectory("vantric-look-cache-").FullName;
-        string recording = Path.Combine(folder, "title.vrec");
-        var played = GameProcess.RunWithoutDisplay("--headless", "--frames", "100", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
-        Assert.True(played.ExitCode == 0, played.Errors);
+        string recording = GameProcess.RecordHeadless(folder, "title.vrec", "--frames", "100");
 
         // 40 frames in a window: the title's cards, texts and portraits have stood long enough to be placed in the cache.
         var cached = GameProcess.Screenshot("--replay", recording, "--from", "1", "--frames", "40");

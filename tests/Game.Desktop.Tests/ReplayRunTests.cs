@@ -28,9 +28,7 @@ public class ReplayRunTests
     public void A_recording_cut_short_is_said_to_be_so_and_played_to_its_last_whole_frame_and_a_foreign_file_is_refused()
     {
         var folder = Directory.CreateTempSubdirectory("vantric-replay-").FullName;
-        string recording = Path.Combine(folder, "run.vrec");
-        var played = GameProcess.RunWithoutDisplay("--headless", "--frames", "400", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
-        Assert.True(played.ExitCode == 0, played.Errors);
+        string recording = GameProcess.RecordHeadless(folder, "run.vrec", "--frames", "400");
         var bytes = File.ReadAllBytes(recording);
         File.WriteAllBytes(recording, bytes[..(bytes.Length - 300)]);
 

@@ -67,9 +67,7 @@ public class WindowReplayTests
         Skip.If(reason != null, reason);
 
         var folder = Directory.CreateTempSubdirectory("vantric-window-replay-").FullName;
-        string recording = Path.Combine(folder, "run.vrec");
-        var played = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--frames", "300", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
-        Assert.True(played.ExitCode == 0, played.Errors);
+        string recording = GameProcess.RecordHeadless(folder, "run.vrec", "--autoplay", "--frames", "300");
 
         var replayed = GameProcess.RunWindowed("--replay", recording, "--from", "2", "--frames", "30", "--screenshot", Path.Combine(folder, "replay.png"));
         Assert.True(replayed.ExitCode == 0, $"exit code {replayed.ExitCode}\n{replayed.Output}\n{replayed.Errors}");
@@ -85,9 +83,7 @@ public class WindowReplayTests
         Skip.If(reason != null, reason);
 
         var folder = Directory.CreateTempSubdirectory("vantric-smoke-").FullName;
-        string recording = Path.Combine(folder, "run.vrec"), shot = Path.Combine(folder, "smoke.png");
-        var played = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--frames", "200", "--data-dir", Path.Combine(folder, "data"), "--record", recording);
-        Assert.True(played.ExitCode == 0, played.Errors);
+        string recording = GameProcess.RecordHeadless(folder, "run.vrec", "--autoplay", "--frames", "200"), shot = Path.Combine(folder, "smoke.png");
 
         // Frame 140: the girl has just turned into the little monster in front of the camera, inside her puffs of smoke.
         var replayed = GameProcess.RunWindowed("--replay", recording, "--frames", "140", "--screenshot", shot);

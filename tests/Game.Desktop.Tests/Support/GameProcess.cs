@@ -57,6 +57,18 @@ public static class GameProcess
     /// <summary>A run with no display at all, so any call into the window library would fail.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(ProgramFolder, args, keepDisplay: false);
 
+    /// <summary>
+    /// Records a headless run with <paramref name="args"/> into <paramref name="name"/> in <paramref name="folder"/>
+    /// (its data beside it) and returns the recording's path; the calling test fails when the run does.
+    /// </summary>
+    public static string RecordHeadless(string folder, string name, params string[] args)
+    {
+        string recording = Path.Combine(folder, name);
+        var played = RunWithoutDisplay(["--headless", .. args, "--data-dir", Path.Combine(folder, "data"), "--record", recording]);
+        Assert.True(played.ExitCode == 0, $"exit code {played.ExitCode}\n{played.Output}\n{played.Errors}");
+        return recording;
+    }
+
     /// <summary>As <see cref="RunWithoutDisplay"/>, for a copy of the program in another folder (see <see cref="CopyProgram"/>).</summary>
     public static Result RunCopyWithoutDisplay(string programFolder, params string[] args) => Run(programFolder, args, keepDisplay: false);
 
